@@ -1,0 +1,4 @@
+/// <summary>One item of the premium store catalogue, as configured; it opens part by part.</summary>
+public class PremiumStoreItem
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>One item of the simple store catalogue, as configured.</summary>
+public class SimpleStoreItem
+{
+}

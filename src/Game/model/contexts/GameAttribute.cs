@@ -1,0 +1,1 @@
+public sealed class GameAttribute : Ecs.ContextAttribute { public GameAttribute() : base("Game") { } }

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Main.BattleModule.Components;
+
+[Game]
+public sealed class ArrowAtBowComponent : IComponent
+{
+}

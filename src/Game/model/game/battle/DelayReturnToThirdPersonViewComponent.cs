@@ -1,0 +1,9 @@
+using Ecs;
+
+namespace Main.BattleModule.Components;
+
+[Game, Event(EventTarget.Self)]
+public sealed class DelayReturnToThirdPersonViewComponent : IComponent
+{
+    public float value;
+}

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Main.BattleModule.Components;
+
+[Game, Unique]
+public sealed class WeaponComponent : IComponent
+{
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Ecs;
+
+namespace Main.BattleModule.Components;
+
+[Game]
+public sealed class WeaponTargetAimComponent : IComponent
+{
+    public Vector3 value;
+}

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game, Cleanup(CleanupMode.RemoveComponent, 33)]
+public sealed class ClearAllPoolObjects : IComponent
+{
+}

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game, Unique, FlagPrefix("isStatic")]
+public sealed class CurrentGameComponent : IComponent
+{
+}

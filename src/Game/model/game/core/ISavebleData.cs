@@ -1,0 +1,13 @@
+namespace Core.Components;
+
+/// <summary>
+/// A component whose value is kept between runs. The persistence systems see saved components only through this
+/// interface: <see cref="GetValue"/> when writing, <see cref="SetValue"/> with whatever the stored text held when reading.
+/// </summary>
+public interface ISavebleData
+{
+    object GetValue { get; }
+
+    /// <summary>Converts <paramref name="value"/> to the component's own type; a failed conversion throws and keeps the old value.</summary>
+    void SetValue(object? value);
+}

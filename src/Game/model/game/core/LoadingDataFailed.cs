@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game, FlagPrefix("systemTrigger"), Cleanup(CleanupMode.RemoveComponent, 31)]
+public sealed class LoadingDataFailed : IComponent
+{
+}

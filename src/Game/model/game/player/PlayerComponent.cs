@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Main.PlayerModule.Components;
+
+[Game, Unique]
+public sealed class PlayerComponent : IComponent
+{
+}

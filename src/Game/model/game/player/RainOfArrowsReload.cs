@@ -1,0 +1,10 @@
+using Ecs;
+
+namespace Main.PlayerModule.Components;
+
+[Game, Event(EventTarget.Self)]
+public sealed class RainOfArrowsReload : IComponent
+{
+    public float reloadTimer;
+    public float maxReloadTime;
+}

@@ -1,0 +1,9 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game]
+public sealed class AdsShowCounterComponent : IComponent
+{
+    public int value;
+}

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game, Cleanup(CleanupMode.RemoveComponent, 34)]
+public sealed class MoneyRewardRequestComponent : IComponent
+{
+}

@@ -1,0 +1,8 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game]
+public sealed class StoreItemRouleteVisualComponent : IComponent
+{
+}

@@ -1,0 +1,14 @@
+using Ecs;
+
+namespace Core.Components;
+
+// The full class name is the key of this value in the saved data: renaming the class loses what was saved.
+[Game, Event(EventTarget.Self)]
+public sealed class StoreItemSelectedComponent : IComponent, ISavebleData
+{
+    public bool value;
+
+    public object GetValue => value;
+
+    public void SetValue(object? value) => this.value = Convert.ToBoolean(value);
+}

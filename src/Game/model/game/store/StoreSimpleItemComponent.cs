@@ -1,0 +1,9 @@
+using Ecs;
+
+namespace Core.Components;
+
+[Game]
+public sealed class StoreSimpleItemComponent : IComponent
+{
+    public SimpleStoreItem value = null!;
+}
