@@ -1,4 +1,6 @@
+namespace Core.Configs;
+
 /// <summary>One item of the premium store catalogue, as configured; it opens part by part.</summary>
-public class PremiumStoreItem
+public sealed class PremiumStoreItem
 {
 }

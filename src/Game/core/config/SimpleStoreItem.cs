@@ -1,4 +1,6 @@
+namespace Core.Configs;
+
 /// <summary>One item of the simple store catalogue, as configured.</summary>
-public class SimpleStoreItem
+public sealed class SimpleStoreItem
 {
 }

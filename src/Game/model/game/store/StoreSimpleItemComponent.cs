@@ -1,3 +1,4 @@
+using Core.Configs;
 using Ecs;
 
 namespace Core.Components;
