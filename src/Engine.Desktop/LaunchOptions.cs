@@ -1,0 +1,59 @@
+namespace Engine.Desktop;
+
+/// <summary>Command-line options of the game's executable.</summary>
+public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit)
+{
+    public const int BadArgumentsExitCode = 1;
+
+    public const string Usage = "usage: Gatewarden [--screenshot PATH --frames N]";
+
+    public static readonly LaunchOptions Interactive = new(null, null);
+
+    /// <summary>Parses the arguments; on failure returns null and says why in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        string? screenshot = null;
+        int? frames = null;
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is not ("--screenshot" or "--frames"))
+            {
+                error = $"unknown argument '{name}'";
+                return null;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+            var value = args[++i];
+            if (name == "--screenshot")
+            {
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    error = "--screenshot needs a file path";
+                    return null;
+                }
+                screenshot = value;
+            }
+            else
+            {
+                if (!int.TryParse(value, System.Globalization.NumberStyles.None,
+                        System.Globalization.CultureInfo.InvariantCulture, out var count) || count < 1)
+                {
+                    error = $"--frames needs a whole number of at least 1, not '{value}'";
+                    return null;
+                }
+                frames = count;
+            }
+        }
+        if ((screenshot is null) != (frames is null))
+        {
+            error = "--screenshot and --frames go together";
+            return null;
+        }
+        return new LaunchOptions(screenshot, frames);
+    }
+}

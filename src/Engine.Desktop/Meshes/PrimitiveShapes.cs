@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ring = Engine.Desktop.Meshes.RevolvedMeshBuilder.Ring;
+
+namespace Engine.Desktop.Meshes;
+
+/// <summary>The primitive meshes, centred on the origin, Y up.</summary>
+public static class PrimitiveShapes
+{
+    private const int Slices = 24;
+    private const int HalfRings = 8;
+
+    public static MeshData Box(Vector3 size)
+    {
+        var half = size / 2f;
+        var positions = new List<Vector3>(24);
+        var normals = new List<Vector3>(24);
+        var indices = new List<ushort>(36);
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var normal in axes)
+        {
+            // Two axes spanning the face, ordered so that u x v points along the normal.
+            var u = MathF.Abs(normal.Y) > 0.5f ? new Vector3(normal.Y, 0f, 0f) : new Vector3(-normal.Z, 0f, normal.X);
+            var v = Vector3.Cross(normal, u);
+            var centre = normal * half;
+            var first = (ushort)positions.Count;
+            foreach (var (su, sv) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            {
+                positions.Add(centre + (u * su + v * sv) * half);
+                normals.Add(normal);
+            }
+            indices.AddRange([first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3)]);
+        }
+        return new MeshData(positions.ToArray(), normals.ToArray(), indices.ToArray());
+    }
+
+    public static MeshData Plane(float width, float depth)
+    {
+        var x = width / 2f;
+        var z = depth / 2f;
+        Vector3[] positions = [new(-x, 0f, -z), new(-x, 0f, z), new(x, 0f, z), new(x, 0f, -z)];
+        Vector3[] normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY];
+        return new MeshData(positions, normals, [0, 1, 2, 0, 2, 3]);
+    }
+
+    public static MeshData Sphere(float radius) =>
+        new RevolvedMeshBuilder(Slices).AddStrip(Hemisphere(radius, 0f, down: true).Concat(Hemisphere(radius, 0f, down: false).Skip(1)).ToList()).Build();
+
+    /// <summary>A capsule whose total height includes both half-spheres.</summary>
+    public static MeshData Capsule(float radius, float height)
+    {
+        var shaft = MathF.Max(height / 2f - radius, 0f);
+        return new RevolvedMeshBuilder(Slices)
+            .AddStrip(Hemisphere(radius, -shaft, down: true).Concat(Hemisphere(radius, shaft, down: false)).ToList())
+            .Build();
+    }
+
+    public static MeshData Cylinder(float radius, float height)
+    {
+        var top = height / 2f;
+        return new RevolvedMeshBuilder(Slices)
+            .AddStrip([new Ring(-top, 0f, 0f, -1f), new Ring(-top, radius, 0f, -1f)])
+            .AddStrip([new Ring(-top, radius, 1f, 0f), new Ring(top, radius, 1f, 0f)])
+            .AddStrip([new Ring(top, radius, 0f, 1f), new Ring(top, 0f, 0f, 1f)])
+            .Build();
+    }
+
+    /// <summary>Rings of a half-sphere around <paramref name="centre"/>, bottom to top, pole to equator or equator to pole.</summary>
+    private static IEnumerable<Ring> Hemisphere(float radius, float centre, bool down)
+    {
+        for (var i = 0; i <= HalfRings; i++)
+        {
+            // Latitude from -90 degrees (bottom pole) to +90 (top pole).
+            var step = down ? i : HalfRings + i;
+            var latitude = -MathF.PI / 2f + MathF.PI * step / (2 * HalfRings);
+            var (sin, cos) = MathF.SinCos(latitude);
+            var ringRadius = i == (down ? 0 : HalfRings) ? 0f : radius * cos;
+            yield return new Ring(centre + radius * sin, ringRadius, cos, sin);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Writes what has been drawn this frame to a PNG; call before the frame ends.</summary>
+public static class Screenshot
+{
+    public static bool Write(string path)
+    {
+        // Raylib batches draw calls; flush them so the image holds the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

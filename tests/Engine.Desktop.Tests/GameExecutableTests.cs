@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Engine.Desktop.Tests;
+
+public class GameExecutableTests
+{
+    [DisplayFact]
+    public void Renders_frames_and_writes_a_screenshot_that_is_not_blank()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"gatewarden-smoke-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run(["--screenshot", path, "--frames", "120"]);
+
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+            Assert.True(File.Exists(path), "no screenshot was written");
+            var colours = CountColours(path);
+            Assert.True(colours >= 8, $"the screenshot shows {colours} colours: flat or nearly empty");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_code_2()
+    {
+        var result = GameProcess.Run([], environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(DisplayCheck.NoDisplayExitCode, result.ExitCode);
+        Assert.Contains("DISPLAY", result.Errors);
+    }
+
+    [Fact]
+    public void Bad_arguments_are_refused_before_any_window_opens()
+    {
+        var result = GameProcess.Run(["--frames", "0", "--screenshot", "x.png"], environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(LaunchOptions.BadArgumentsExitCode, result.ExitCode);
+        Assert.Contains("--frames", result.Errors);
+    }
+
+    private static int CountColours(string path)
+    {
+        // Decoding a PNG needs no window.
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot could not be read");
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 8)
+                for (var x = 0; x < image.Width; x += 8)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

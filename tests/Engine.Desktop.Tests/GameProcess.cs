@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Engine.Desktop.Tests;
+
+/// <summary>Runs the built game executable, which the build copies next to the tests.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? changeEnvironment = null)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Gatewarden.dll"));
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        changeEnvironment?.Invoke(start.Environment);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish within two minutes");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}
