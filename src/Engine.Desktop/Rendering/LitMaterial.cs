@@ -5,7 +5,7 @@ namespace Engine.Desktop.Rendering;
 /// <summary>One Raylib material on the lit shader, recoloured before each draw.</summary>
 public sealed class LitMaterial : IDisposable
 {
-    private Material _material;
+    private Raylib_cs.Material _material;
 
     public LitMaterial(LitShader shader)
     {
@@ -13,7 +13,7 @@ public sealed class LitMaterial : IDisposable
         _material.Shader = shader.Shader;
     }
 
-    public void Draw(Mesh mesh, Color color, System.Numerics.Matrix4x4 worldFromModel)
+    public void Draw(Mesh mesh, Raylib_cs.Color color, System.Numerics.Matrix4x4 worldFromModel)
     {
         unsafe
         {
