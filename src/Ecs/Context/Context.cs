@@ -1,0 +1,213 @@
+namespace Ecs;
+
+/// <summary>
+/// Creates, tracks and recycles the entities of one context and keeps one live group per distinct matcher.
+/// The context retains every live entity itself; a destroyed entity's object goes back for reuse once its last
+/// owner (group, collector, reactive system) has released it.
+/// </summary>
+public class Context<TEntity> : IContext<TEntity>
+    where TEntity : Entity
+{
+    private readonly int _startCreationIndex;
+    private readonly Func<IEntity, IAERC> _aercFactory;
+    private readonly Func<TEntity> _entityFactory;
+    private readonly OrderedEntitySet<TEntity> _entities = new();
+    private readonly Stack<TEntity> _reusableEntities = new();
+    private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
+    private readonly List<Group<TEntity>>?[] _groupsForIndex;
+    private readonly Stack<List<GroupChange>> _changeBuffers = new();
+
+    // Cached once: subscribing a cached delegate to an empty event allocates nothing.
+    private readonly EntityComponentChanged _updateGroupsComponentAddedOrRemoved;
+    private readonly EntityComponentReplaced _updateGroupsComponentReplaced;
+    private readonly EntityEvent _onDestroyEntity;
+    private readonly EntityEvent _retire;
+    private readonly EntityEvent _onEntityReleased;
+
+    private TEntity[]? _entitiesCache;
+    private int _creationIndex;
+
+    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC> aercFactory, Func<TEntity> entityFactory)
+    {
+        if (contextInfo.componentNames.Length != totalComponents || contextInfo.componentTypes.Length != totalComponents)
+        {
+            throw new ContextInfoException(contextInfo.name, totalComponents, contextInfo.componentNames.Length,
+                contextInfo.componentTypes.Length);
+        }
+
+        this.totalComponents = totalComponents;
+        this.contextInfo = contextInfo;
+        _startCreationIndex = startCreationIndex;
+        _creationIndex = startCreationIndex;
+        _aercFactory = aercFactory;
+        _entityFactory = entityFactory;
+        componentPools = new Stack<IComponent>[totalComponents];
+        _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
+        _updateGroupsComponentAddedOrRemoved = UpdateGroupsComponentAddedOrRemoved;
+        _updateGroupsComponentReplaced = UpdateGroupsComponentReplaced;
+        _onDestroyEntity = OnDestroyEntity;
+        _retire = Retire;
+        _onEntityReleased = OnEntityReleased;
+    }
+
+    public int totalComponents { get; }
+
+    public Stack<IComponent>[] componentPools { get; }
+
+    public ContextInfo contextInfo { get; }
+
+    public int count => _entities.Count;
+
+    public TEntity CreateEntity()
+    {
+        TEntity entity;
+        if (_reusableEntities.Count > 0)
+        {
+            entity = _reusableEntities.Pop();
+            entity.Reactivate(_creationIndex++);
+        }
+        else
+        {
+            entity = _entityFactory();
+            entity.Initialize(_creationIndex++, totalComponents, componentPools, contextInfo, _aercFactory(entity));
+            entity.SetRetire(_retire);
+        }
+
+        _entities.Add(entity);
+        _entitiesCache = null;
+        entity.Retain(this);
+        entity.OnComponentAdded += _updateGroupsComponentAddedOrRemoved;
+        entity.OnComponentRemoved += _updateGroupsComponentAddedOrRemoved;
+        entity.OnComponentReplaced += _updateGroupsComponentReplaced;
+        entity.OnEntityReleased += _onEntityReleased;
+        entity.OnDestroyEntity += _onDestroyEntity;
+        return entity;
+    }
+
+    public bool HasEntity(TEntity entity) => _entities.Contains(entity);
+
+    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
+
+    public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
+    {
+        if (_groups.TryGetValue(matcher, out var group))
+        {
+            return group;
+        }
+
+        foreach (var index in matcher.indices)
+        {
+            if (index >= totalComponents)
+            {
+                throw new MatcherException("Cannot get a group for " + matcher + " from " + this + "!\nIndex " + index
+                    + " is beyond the context's " + totalComponents + " components.",
+                    "Use a matcher built from this context's components lookup.");
+            }
+        }
+
+        group = new Group<TEntity>(matcher);
+        foreach (var entity in _entities)
+        {
+            group.AddSilently(entity);
+        }
+
+        _groups.Add(matcher, group);
+        foreach (var index in matcher.indices)
+        {
+            (_groupsForIndex[index] ??= []).Add(group);
+        }
+
+        return group;
+    }
+
+    /// <summary>Destroys the entities that exist now; entities created by destroy handlers meanwhile stay.</summary>
+    public void DestroyAllEntities()
+    {
+        var entities = GetEntities();
+        var firstNewIndex = _creationIndex;
+        foreach (var entity in entities)
+        {
+            // A handler may have destroyed it already, or its object may have been reused for a new entity.
+            if (entity.isEnabled && entity.creationIndex < firstNewIndex)
+            {
+                entity.Destroy();
+            }
+        }
+    }
+
+    public void Reset()
+    {
+        DestroyAllEntities();
+        _creationIndex = _startCreationIndex;
+    }
+
+    public override string ToString() => contextInfo.name;
+
+    private void UpdateGroupsComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups == null)
+        {
+            return;
+        }
+
+        var typedEntity = (TEntity)entity;
+        var changes = _changeBuffers.Count > 0 ? _changeBuffers.Pop() : [];
+        try
+        {
+            for (var i = 0; i < groups.Count; i++)
+            {
+                changes.Add(groups[i].UpdateMembership(typedEntity));
+            }
+
+            for (var i = 0; i < changes.Count; i++)
+            {
+                groups[i].Notify(typedEntity, index, component, changes[i]);
+            }
+        }
+        finally
+        {
+            changes.Clear();
+            _changeBuffers.Push(changes);
+        }
+    }
+
+    private void UpdateGroupsComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups == null)
+        {
+            return;
+        }
+
+        var typedEntity = (TEntity)entity;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            groups[i].UpdateEntity(typedEntity, index, previousComponent, newComponent);
+        }
+    }
+
+    // Subscribed at creation, so it runs before any handler the game adds later.
+    private void OnDestroyEntity(IEntity entity)
+    {
+        var typedEntity = (TEntity)entity;
+        typedEntity.InternalDestroy();
+        _entities.Remove(typedEntity);
+        _entitiesCache = null;
+    }
+
+    // Runs after every destroy handler: only then may the object become free for reuse.
+    private void Retire(IEntity entity) => entity.Release(this);
+
+    private void OnEntityReleased(IEntity entity)
+    {
+        var typedEntity = (TEntity)entity;
+        if (typedEntity.isEnabled)
+        {
+            throw new EntityIsNotDestroyedException(typedEntity);
+        }
+
+        typedEntity.RemoveAllOnEntityReleasedHandlers();
+        _reusableEntities.Push(typedEntity);
+    }
+}

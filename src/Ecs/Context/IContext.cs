@@ -1,0 +1,17 @@
+namespace Ecs;
+
+public interface IContext
+{
+    int totalComponents { get; }
+
+    Stack<IComponent>[] componentPools { get; }
+
+    ContextInfo contextInfo { get; }
+
+    int count { get; }
+
+    void DestroyAllEntities();
+
+    /// <summary>Destroys every entity and starts the creation index over.</summary>
+    void Reset();
+}

@@ -1,0 +1,6 @@
+namespace Ecs;
+
+public interface IContexts
+{
+    IContext[] allContexts { get; }
+}

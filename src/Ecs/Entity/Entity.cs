@@ -1,0 +1,316 @@
+using System.Text;
+
+namespace Ecs;
+
+/// <summary>
+/// Holds one component slot per component index of its context. Components removed or replaced go back to
+/// the context's per-index pools, so steady play recycles component objects instead of allocating them.
+/// </summary>
+public class Entity : IEntity
+{
+    private static readonly ContextInfo NoContext = new("No context", [], []);
+
+    private IComponent?[] _components = [];
+    private IComponent[]? _componentsCache;
+    private int[]? _componentIndicesCache;
+    private EntityEvent? _retire;
+
+    public event EntityComponentChanged? OnComponentAdded;
+    public event EntityComponentChanged? OnComponentRemoved;
+    public event EntityComponentReplaced? OnComponentReplaced;
+    public event EntityEvent? OnEntityReleased;
+    public event EntityEvent? OnDestroyEntity;
+
+    public int totalComponents { get; private set; }
+
+    public int creationIndex { get; private set; }
+
+    public bool isEnabled { get; private set; }
+
+    public Stack<IComponent>[] componentPools { get; private set; } = [];
+
+    public ContextInfo contextInfo { get; private set; } = NoContext;
+
+    public IAERC aerc { get; private set; } = null!;
+
+    public int retainCount => aerc.retainCount;
+
+    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    {
+        this.creationIndex = creationIndex;
+        this.totalComponents = totalComponents;
+        this.componentPools = componentPools;
+        this.contextInfo = contextInfo;
+        this.aerc = aerc;
+        _components = new IComponent?[totalComponents];
+        _componentsCache = null;
+        _componentIndicesCache = null;
+        isEnabled = true;
+    }
+
+    public void AddComponent(int index, IComponent component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (!isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot add component '" + ComponentName(index) + "' to " + this + "!");
+        }
+
+        if (HasComponent(index))
+        {
+            throw new EntityAlreadyHasComponentException(index,
+                "Cannot add component '" + ComponentName(index) + "' to " + this + "!",
+                "Check has" + ComponentName(index) + " before adding it, or replace it instead.");
+        }
+
+        _components[index] = component;
+        _componentsCache = null;
+        _componentIndicesCache = null;
+        OnComponentAdded?.Invoke(this, index, component);
+    }
+
+    public void RemoveComponent(int index)
+    {
+        if (!isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot remove component '" + ComponentName(index) + "' from " + this + "!");
+        }
+
+        if (!HasComponent(index))
+        {
+            throw new EntityDoesNotHaveComponentException(index,
+                "Cannot remove component '" + ComponentName(index) + "' from " + this + "!",
+                "Check has" + ComponentName(index) + " before removing it.");
+        }
+
+        ReplaceInstalled(index, null);
+    }
+
+    /// <summary>Swaps the component at <paramref name="index"/>; with nothing installed it adds instead.</summary>
+    public void ReplaceComponent(int index, IComponent? component)
+    {
+        if (!isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot replace component '" + ComponentName(index) + "' on " + this + "!");
+        }
+
+        if (HasComponent(index))
+        {
+            ReplaceInstalled(index, component);
+        }
+        else if (component != null)
+        {
+            AddComponent(index, component);
+        }
+    }
+
+    public IComponent GetComponent(int index)
+    {
+        var component = _components[index];
+        if (component == null)
+        {
+            throw new EntityDoesNotHaveComponentException(index,
+                "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
+                "Check has" + ComponentName(index) + " before reading it.");
+        }
+
+        return component;
+    }
+
+    public IComponent[] GetComponents()
+    {
+        if (_componentsCache == null)
+        {
+            var components = new List<IComponent>();
+            foreach (var component in _components)
+            {
+                if (component != null)
+                {
+                    components.Add(component);
+                }
+            }
+
+            _componentsCache = components.ToArray();
+        }
+
+        return _componentsCache;
+    }
+
+    public int[] GetComponentIndices()
+    {
+        if (_componentIndicesCache == null)
+        {
+            var indices = new List<int>();
+            for (var index = 0; index < _components.Length; index++)
+            {
+                if (_components[index] != null)
+                {
+                    indices.Add(index);
+                }
+            }
+
+            _componentIndicesCache = indices.ToArray();
+        }
+
+        return _componentIndicesCache;
+    }
+
+    public bool HasComponent(int index) => _components[index] != null;
+
+    public bool HasComponents(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] == null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public bool HasAnyComponent(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void RemoveAllComponents()
+    {
+        if (!isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot remove the components of " + this + "!");
+        }
+
+        for (var index = 0; index < _components.Length; index++)
+        {
+            if (_components[index] != null)
+            {
+                ReplaceInstalled(index, null);
+            }
+        }
+    }
+
+    public Stack<IComponent> GetComponentPool(int index) => componentPools[index] ??= new Stack<IComponent>();
+
+    /// <summary>An idle object from the pool of <paramref name="index"/>, or a new one when the pool is empty.</summary>
+    public IComponent CreateComponent(int index, Type type)
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
+    }
+
+    public T CreateComponent<T>(int index)
+        where T : new()
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? (T)pool.Pop() : new T();
+    }
+
+    public void Retain(object owner) => aerc.Retain(owner);
+
+    public void Release(object owner)
+    {
+        aerc.Release(owner);
+        if (aerc.retainCount == 0)
+        {
+            OnEntityReleased?.Invoke(this);
+        }
+    }
+
+    /// <summary>
+    /// Runs the destroy handlers in subscription order: the context's own handler comes first and leaves the
+    /// entity disabled and empty, so later handlers see it already destroyed.
+    /// </summary>
+    public void Destroy()
+    {
+        if (!isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
+        }
+
+        OnDestroyEntity?.Invoke(this);
+        OnDestroyEntity = null;
+        _retire?.Invoke(this);
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder("Entity_").Append(creationIndex).Append('(');
+        var first = true;
+        for (var index = 0; index < _components.Length; index++)
+        {
+            if (_components[index] == null)
+            {
+                continue;
+            }
+
+            if (!first)
+            {
+                text.Append(", ");
+            }
+
+            text.Append(ComponentName(index));
+            first = false;
+        }
+
+        return text.Append(')').ToString();
+    }
+
+    /// <summary>Called once when the context first creates this object: what to do after every destroy handler ran.</summary>
+    internal void SetRetire(EntityEvent retire) => _retire = retire;
+
+    internal void Reactivate(int newCreationIndex)
+    {
+        creationIndex = newCreationIndex;
+        isEnabled = true;
+    }
+
+    /// <summary>The context's part of destroying: empty the entity and stop it from raising component events.</summary>
+    internal void InternalDestroy()
+    {
+        RemoveAllComponents();
+        isEnabled = false;
+        OnComponentAdded = null;
+        OnComponentRemoved = null;
+        OnComponentReplaced = null;
+    }
+
+    internal void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+
+    private void ReplaceInstalled(int index, IComponent? replacement)
+    {
+        var previous = _components[index]!;
+        if (ReferenceEquals(previous, replacement))
+        {
+            // Same object: still a change worth telling, but it must not land in the pool while installed.
+            OnComponentReplaced?.Invoke(this, index, previous, previous);
+            return;
+        }
+
+        _components[index] = replacement;
+        _componentsCache = null;
+        if (replacement != null)
+        {
+            OnComponentReplaced?.Invoke(this, index, previous, replacement);
+        }
+        else
+        {
+            _componentIndicesCache = null;
+            OnComponentRemoved?.Invoke(this, index, previous);
+        }
+
+        GetComponentPool(index).Push(previous);
+    }
+
+    private string ComponentName(int index) =>
+        index >= 0 && index < contextInfo.componentNames.Length ? contextInfo.componentNames[index] : index.ToString();
+}

@@ -1,0 +1,3 @@
+namespace Ecs;
+
+public delegate void EntityEvent(IEntity entity);

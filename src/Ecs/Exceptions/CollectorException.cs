@@ -1,0 +1,9 @@
+namespace Ecs;
+
+public sealed class CollectorException : EcsException
+{
+    public CollectorException(string message, string hint)
+        : base(message, hint)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ecs;
+
+public interface INoneOfMatcher<TEntity> : ICompoundMatcher<TEntity>
+    where TEntity : class, IEntity
+{
+}
