@@ -1,1 +1,5 @@
-public sealed class GameAttribute : Ecs.ContextAttribute { public GameAttribute() : base("Game") { } }
+/// <summary>Places a component class in the Game context.</summary>
+public sealed class GameAttribute : Ecs.ContextAttribute
+{
+    public GameAttribute() : base("Game") { }
+}
