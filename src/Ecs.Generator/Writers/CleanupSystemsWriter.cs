@@ -55,7 +55,6 @@ namespace Ecs.Generator.Writers
                 using (writer.Block("public void Cleanup()"))
                 {
                     // Each change takes the entity out of the group at once, so the walk goes over a copy.
-                    writer.Line("_buffer.Clear();");
                     writer.Line("_group.GetEntities(_buffer);");
                     using (writer.Block("foreach (var entity in _buffer)"))
                     {

@@ -2,7 +2,7 @@ using Ecs.Generator.Models;
 
 namespace Ecs.Generator.Writers
 {
-    /// <summary>The context class: its constructor, its text form and the accessors of its unique components.</summary>
+    /// <summary>The context class: its constructor and the accessors of its unique components.</summary>
     internal static class ContextWriter
     {
         public static string Write(ContextModel context)
@@ -20,8 +20,6 @@ namespace Ecs.Generator.Writers
                 writer.Line("{");
                 writer.Line("}");
 
-                writer.Line();
-                writer.Line("public override string ToString() => \"" + context.Name + "\";");
                 foreach (var component in context.Components)
                 {
                     if (!component.IsUnique)
@@ -95,6 +93,7 @@ namespace Ecs.Generator.Writers
                     {
                         WriteMissingHolder(writer, component, "get", "reading");
                     }
+
 
                     writer.Line("return entity." + read + ";");
                 }

@@ -105,7 +105,6 @@ namespace Ecs.Generator.Writers
                     WriteSkipAndRead(writer, component);
 
                     // Taken anew per changed entity, so a listener entity made by a listener hears the next change.
-                    writer.Line("_entityBuffer.Clear();");
                     writer.Line("_listeners.GetEntities(_entityBuffer);");
                     using (writer.Block("foreach (var listenerEntity in _entityBuffer)"))
                     {

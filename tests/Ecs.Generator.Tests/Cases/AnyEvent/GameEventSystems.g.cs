@@ -68,7 +68,6 @@ public sealed class AnyCameraPositionEventSystem : global::Ecs.ReactiveSystem<Ga
             var component = entity.cameraPosition;
             var value = component.value;
 
-            _entityBuffer.Clear();
             _listeners.GetEntities(_entityBuffer);
             foreach (var listenerEntity in _entityBuffer)
             {
@@ -116,7 +115,6 @@ public sealed class AnyCameraRequestFirstPersonStateEventSystem : global::Ecs.Re
                 continue;
             }
 
-            _entityBuffer.Clear();
             _listeners.GetEntities(_entityBuffer);
             foreach (var listenerEntity in _entityBuffer)
             {

@@ -14,7 +14,6 @@ public sealed class RemoveLoadDataGameSystem : global::Ecs.ICleanupSystem
 
     public void Cleanup()
     {
-        _buffer.Clear();
         _group.GetEntities(_buffer);
         foreach (var entity in _buffer)
         {
@@ -36,7 +35,6 @@ public sealed class DestroySpawnCustomBaseEnemyGameSystem : global::Ecs.ICleanup
 
     public void Cleanup()
     {
-        _buffer.Clear();
         _group.GetEntities(_buffer);
         foreach (var entity in _buffer)
         {
@@ -61,7 +59,6 @@ public sealed class RemoveDamageGameSystem : global::Ecs.ICleanupSystem
 
     public void Cleanup()
     {
-        _buffer.Clear();
         _group.GetEntities(_buffer);
         foreach (var entity in _buffer)
         {

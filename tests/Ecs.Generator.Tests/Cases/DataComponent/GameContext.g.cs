@@ -12,6 +12,4 @@ public sealed partial class GameContext : global::Ecs.Context<GameEntity>
             static () => new GameEntity())
     {
     }
-
-    public override string ToString() => "Game";
 }

@@ -13,8 +13,6 @@ public sealed partial class AdvertisementContext : global::Ecs.Context<Advertise
     {
     }
 
-    public override string ToString() => "Advertisement";
-
     public AdvertisementEntity? bannerAdEntity => GetGroup(AdvertisementMatcher.BannerAd).GetSingleEntity();
 
     public bool isBannerAd
