@@ -22,6 +22,9 @@ public abstract class Behaviour
 
     public string tag => sceneObject.tag;
 
+    /// <summary>The world of the object; only behaviours that are called back have one.</summary>
+    internal World world => sceneObject.world ?? throw new InvalidOperationException($"{this} is on a template.");
+
     public bool enabled
     {
         get => _enabled;

@@ -39,6 +39,9 @@ public sealed class World
     /// <summary>The physics stepped in every frame, if any.</summary>
     public IPhysicsStep? physics { get; set; }
 
+    /// <summary>Fog, ambient light, sun and sky of the scene.</summary>
+    public RenderSettings renderSettings { get; } = new();
+
     /// <summary>The size in pixels of the view the host shows.</summary>
     public Vector2Int screenSize { get; set; } = new(1280, 720);
 

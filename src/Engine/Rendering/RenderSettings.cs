@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>The scene-wide look a level applies: fog, ambient light, the sun and the sky.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>The settings of the world running on this thread.</summary>
+    public static RenderSettings current => World.Current.renderSettings;
+
+    public bool fog { get; set; }
+    public FogMode fogMode { get; set; } = FogMode.ExponentialSquared;
+    public Color fogColor { get; set; } = Color.Gray;
+    public float fogDensity { get; set; } = 0.01f;
+    public float fogStartDistance { get; set; }
+    public float fogEndDistance { get; set; } = 300f;
+
+    public Color ambientLight { get; set; } = new(0.2f, 0.2f, 0.2f);
+
+    /// <summary>The direction the sunlight travels, in world space.</summary>
+    public Vector3 sunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+    public Color sunColor { get; set; } = Color.White;
+    public float sunIntensity { get; set; } = 1f;
+
+    public Color skyColor { get; set; } = new(0.5f, 0.7f, 0.9f);
+
+    public void CopyFrom(RenderSettings other)
+    {
+        fog = other.fog;
+        fogMode = other.fogMode;
+        fogColor = other.fogColor;
+        fogDensity = other.fogDensity;
+        fogStartDistance = other.fogStartDistance;
+        fogEndDistance = other.fogEndDistance;
+        ambientLight = other.ambientLight;
+        sunDirection = other.sunDirection;
+        sunColor = other.sunColor;
+        sunIntensity = other.sunIntensity;
+        skyColor = other.skyColor;
+    }
+}
