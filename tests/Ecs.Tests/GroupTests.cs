@@ -1,0 +1,159 @@
+using Ecs.Tests.Support;
+
+namespace Ecs.Tests;
+
+public sealed class GroupTests
+{
+    private readonly TestContext _context = new();
+
+    private TestEntity CreateWithHealth(float value)
+    {
+        var entity = _context.CreateEntity();
+        entity.AddHealth(value);
+        return entity;
+    }
+
+    [Fact]
+    public void One_group_per_distinct_matcher()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+
+        Assert.Same(group, _context.GetGroup(Matcher<TestEntity>.AllOf(TestComponentsLookup.Health)));
+        Assert.NotSame(group, _context.GetGroup(Matcher<TestEntity>.AnyOf(TestComponentsLookup.Health)));
+    }
+
+    [Fact]
+    public void A_new_group_takes_in_the_entities_that_already_match()
+    {
+        var a = CreateWithHealth(1);
+        _context.CreateEntity().AddPosition(0, 0);
+        var b = CreateWithHealth(2);
+
+        var group = _context.GetGroup(TestMatcher.Health);
+
+        Assert.Equal([a, b], group.GetEntities());
+        Assert.Equal(2, a.retainCount);
+    }
+
+    [Fact]
+    public void Membership_follows_add_remove_and_destroy()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        var entity = CreateWithHealth(1);
+        Assert.True(group.ContainsEntity(entity));
+
+        entity.RemoveHealth();
+        Assert.False(group.ContainsEntity(entity));
+
+        entity.AddHealth(2);
+        entity.Destroy();
+        Assert.Equal(0, group.count);
+    }
+
+    [Fact]
+    public void Replace_keeps_the_member_and_raises_only_updated()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        var entity = CreateWithHealth(1);
+        var events = new List<string>();
+        group.OnEntityAdded += (_, _, _, _) => events.Add("added");
+        group.OnEntityRemoved += (_, _, _, _) => events.Add("removed");
+        group.OnEntityUpdated += (_, _, _, previous, next) => events.Add("updated " + ((HealthComponent)previous).value + " -> " + ((HealthComponent)next).value);
+
+        entity.ReplaceHealth(7);
+
+        Assert.Equal(["updated 1 -> 7"], events);
+        Assert.Equal([entity], group.GetEntities());
+    }
+
+    [Fact]
+    public void Group_keeps_insertion_order_when_members_leave_and_join()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        var entities = Enumerable.Range(0, 40).Select(i => CreateWithHealth(i)).ToArray();
+
+        // Enough removals to make the group squeeze its holes out, from the front, middle and back.
+        var removed = entities.Where((_, i) => i % 3 != 1).ToArray();
+        foreach (var entity in removed)
+        {
+            entity.RemoveHealth();
+        }
+
+        removed[0].AddHealth(100);
+        var expected = entities.Where((_, i) => i % 3 == 1).Append(removed[0]).ToArray();
+
+        Assert.Equal(expected, group.GetEntities());
+        Assert.Equal(expected, group.GetEntities(new List<TestEntity> { removed[5] }));
+        Assert.Equal(expected, group.ToArray());
+    }
+
+    [Fact]
+    public void Cached_entity_array_lasts_until_the_group_changes()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        CreateWithHealth(1);
+        var cached = group.GetEntities();
+
+        Assert.Same(cached, group.GetEntities());
+        _context.GetEntities()[0].ReplaceHealth(2);
+        Assert.Same(cached, group.GetEntities());
+
+        CreateWithHealth(2);
+        Assert.NotSame(cached, group.GetEntities());
+        Assert.Equal(2, group.GetEntities().Length);
+    }
+
+    [Fact]
+    public void Single_entity_is_null_when_empty_and_the_member_when_one()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        Assert.Null(group.GetSingleEntity());
+
+        var entity = CreateWithHealth(1);
+
+        Assert.Same(entity, group.GetSingleEntity());
+    }
+
+    [Fact]
+    public void Handlers_of_one_group_see_every_other_group_already_updated()
+    {
+        var healthGroup = _context.GetGroup(TestMatcher.Health);
+        var compound = _context.GetGroup(Matcher<TestEntity>.AllOf(TestComponentsLookup.Health).NoneOf(TestComponentsLookup.Frozen));
+        var entity = CreateWithHealth(1);
+        bool? compoundHeldIt = null;
+        healthGroup.OnEntityRemoved += (_, e, _, _) => compoundHeldIt = compound.ContainsEntity(e);
+
+        entity.RemoveHealth();
+
+        Assert.False(compoundHeldIt);
+    }
+
+    [Fact]
+    public void Enumerating_a_group_while_it_changes_fails_instead_of_skipping_members()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        CreateWithHealth(1);
+        CreateWithHealth(2);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var entity in group)
+            {
+                entity.RemoveHealth();
+            }
+        });
+    }
+
+    [Fact]
+    public void Group_membership_retains_the_entity()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        var entity = CreateWithHealth(1);
+        Assert.Equal(2, entity.retainCount);
+
+        entity.RemoveHealth();
+
+        Assert.Equal(1, entity.retainCount);
+        Assert.Equal(0, group.count);
+    }
+}
