@@ -39,6 +39,12 @@ public sealed class World
     /// <summary>The physics stepped in every frame, if any.</summary>
     public IPhysicsStep? physics { get; set; }
 
+    /// <summary>The saved preferences of the player; none until the host or a test gives one.</summary>
+    public PreferenceStore? preferences { get; set; }
+
+    /// <summary>The game's built-in assets by name.</summary>
+    public ResourceRegistry resources { get; } = new();
+
     /// <summary>Fog, ambient light, sun and sky of the scene.</summary>
     public RenderSettings renderSettings { get; } = new();
 

@@ -1,0 +1,104 @@
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly Logger _log = new() { writeToConsole = false };
+    private readonly List<LogMessage> _messages = new();
+
+    public PreferenceStoreTests() => _log.messageReceived += _messages.Add;
+
+    public void Dispose() => _folder.Dispose();
+
+    private PreferenceStore Open(string profile = "default") => new(_folder.path, profile, _log);
+
+    private sealed class StagedCrash : Exception;
+
+    [Fact]
+    public void Values_written_by_one_run_are_read_back_by_the_next()
+    {
+        var store = Open();
+        store.SetString("playerData", "{\"Core.Components.PlayerMoneyComponent\":120}");
+        store.SetString("Привет", "мир \"в кавычках\"\n");
+
+        var next = Open();
+
+        Assert.Equal("{\"Core.Components.PlayerMoneyComponent\":120}", next.GetString("playerData"));
+        Assert.Equal("мир \"в кавычках\"\n", next.GetString("Привет"));
+        Assert.Equal("fallback", next.GetString("missing", "fallback"));
+        Assert.Equal("", next.GetString("missing"));
+    }
+
+    [Fact]
+    public void Profiles_are_kept_in_separate_files()
+    {
+        Open("alice").SetString("gold", "5");
+
+        Assert.False(Open("bob").HasKey("gold"));
+        Assert.Equal("5", Open("alice").GetString("gold"));
+    }
+
+    [Fact]
+    public void Deleting_everything_is_saved_too()
+    {
+        var store = Open();
+        store.SetString("a", "1");
+        store.DeleteAll();
+
+        Assert.False(Open().HasKey("a"));
+    }
+
+    [Fact]
+    public void A_crash_between_writing_the_temporary_file_and_the_rename_keeps_the_last_saved_values()
+    {
+        var store = Open();
+        store.SetString("gold", "100");
+        store.beforeReplace = () => throw new StagedCrash();
+
+        Assert.Throws<StagedCrash>(() => store.SetString("gold", "999"));
+
+        var afterRestart = Open();
+        Assert.Equal("100", afterRestart.GetString("gold"));
+        afterRestart.SetString("gold", "150");
+        Assert.Equal("150", Open().GetString("gold"));
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[\"a\", \"b\"]")]
+    [InlineData("{\"gold\": 5}")]
+    [InlineData("null")]
+    public void An_unreadable_file_is_kept_aside_and_logged_and_the_store_starts_fresh(string content)
+    {
+        var path = Path.Combine(_folder.path, "default.preferences.json");
+        File.WriteAllText(path, content);
+
+        var store = Open();
+        store.SetString("gold", "1");
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.path, "default.preferences.unreadable-*.json"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal("1", Open().GetString("gold"));
+        Assert.Contains(_messages, m => m.level == LogLevel.Error && m.text.Contains(aside));
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_fresh_start_that_creates_the_folder_on_the_first_save()
+    {
+        var nested = Path.Combine(_folder.path, "not", "yet");
+        var store = new PreferenceStore(nested, "default", _log);
+
+        Assert.False(store.HasKey("gold"));
+        store.SetString("gold", "3");
+        Assert.Equal("3", new PreferenceStore(nested, "default", _log).GetString("gold"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("../escape")]
+    [InlineData("a b")]
+    public void A_profile_name_cannot_leave_the_folder(string profile)
+    {
+        Assert.Throws<ArgumentException>(() => Open(profile));
+    }
+}
