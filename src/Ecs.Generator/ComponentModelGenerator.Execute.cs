@@ -19,6 +19,10 @@ namespace Ecs.Generator
         /// <summary>Indices follow the full class names compared without regard to case.</summary>
         private static readonly IComparer<string> NameOrder = new IgnoreCaseThenOrdinal();
 
+        private static bool IsCandidateSyntax(ClassDeclarationSyntax declaration)
+            => declaration.AttributeLists.Count > 0
+                || (declaration.BaseList is not null && declaration.Identifier.ValueText.EndsWith("Attribute", StringComparison.Ordinal));
+
         private static ComponentCandidate? ReadCandidate(GeneratorSyntaxContext syntax, CancellationToken token)
         {
             var declaration = (ClassDeclarationSyntax)syntax.Node;
@@ -26,6 +30,11 @@ namespace Ecs.Generator
                 || !IsFirstDeclaration(type, declaration))
             {
                 return null;
+            }
+
+            if (ComponentReading.IsTagAttribute(type))
+            {
+                return ComponentReading.TagCandidate(type, token);
             }
 
             var reading = ComponentReading.Read(type, token);
@@ -47,7 +56,7 @@ namespace Ecs.Generator
             foreach (var candidate in candidates)
             {
                 diagnostics.AddRange(candidate.Diagnostics);
-                if (candidate.Context is null || candidate.TagAttribute is null || candidate.Component is null)
+                if (candidate.Context is null || candidate.TagAttribute is null)
                 {
                     continue;
                 }
@@ -59,7 +68,10 @@ namespace Ecs.Generator
                     tagAttributes.Add(candidate.Context, candidate.TagAttribute);
                 }
 
-                components.Add((candidate.Component, candidate.Location));
+                if (candidate.Component is not null)
+                {
+                    components.Add((candidate.Component, candidate.Location));
+                }
             }
 
             var contexts = new List<ContextModel>();

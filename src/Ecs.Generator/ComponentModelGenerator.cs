@@ -15,10 +15,11 @@ namespace Ecs.Generator
         public void Initialize(IncrementalGeneratorInitializationContext context)
         {
             // Components are marked with the game's own subclasses of Ecs.ContextAttribute, which
-            // ForAttributeWithMetadataName cannot match, so any attributed class is a candidate.
+            // ForAttributeWithMetadataName cannot match, so any attributed class is a candidate; so is
+            // every tag attribute itself, so that a context without components still gets its classes.
             var candidates = context.SyntaxProvider
                 .CreateSyntaxProvider(
-                    static (node, _) => node is ClassDeclarationSyntax { AttributeLists.Count: > 0 },
+                    static (node, _) => node is ClassDeclarationSyntax declaration && IsCandidateSyntax(declaration),
                     static (syntax, token) => ReadCandidate(syntax, token))
                 .Where(static candidate => candidate is not null)
                 .Select(static (candidate, _) => candidate!);

@@ -48,6 +48,18 @@ namespace Ecs.Generator
             return reading;
         }
 
+        /// <summary>A concrete subclass of Ecs.ContextAttribute: it names a context.</summary>
+        public static bool IsTagAttribute(INamedTypeSymbol type) => !type.IsAbstract && DerivesFromContextAttribute(type);
+
+        /// <summary>The context that a tag attribute names, with no component.</summary>
+        public static ComponentCandidate TagCandidate(INamedTypeSymbol attributeClass, CancellationToken token)
+            => new ComponentCandidate(
+                ContextName(attributeClass, token),
+                attributeClass.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
+                null,
+                LocationInfo.From(attributeClass.Locations.FirstOrDefault()),
+                EquatableArray<DiagnosticInfo>.Empty);
+
         public ComponentCandidate ToCandidate(SymbolDisplayFormat fieldTypeFormat)
         {
             var location = Location;

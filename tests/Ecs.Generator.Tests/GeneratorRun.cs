@@ -9,7 +9,7 @@ namespace Ecs.Generator.Tests;
 /// <summary>The generator run on one source text, with what it produced and how the result compiles.</summary>
 internal sealed class GeneratorRun
 {
-    private static readonly Lazy<ImmutableArray<MetadataReference>> References = new(() =>
+    private static readonly Lazy<ImmutableArray<MetadataReference>> LazyReferences = new(() =>
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
         return platform
@@ -18,6 +18,9 @@ internal sealed class GeneratorRun
             .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
             .ToImmutableArray();
     });
+
+    /// <summary>The platform assemblies and the entity framework.</summary>
+    public static ImmutableArray<MetadataReference> References => LazyReferences.Value;
 
     private GeneratorRun(GeneratorDriverRunResult result, Compilation output, ImmutableArray<Diagnostic> generatorDiagnostics)
     {
@@ -43,7 +46,7 @@ internal sealed class GeneratorRun
         var compilation = CSharpCompilation.Create(
             "Generated" + Guid.NewGuid().ToString("N"),
             new[] { tree },
-            References.Value,
+            References,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         GeneratorDriver driver = CSharpGeneratorDriver.Create(new ComponentModelGenerator());
         driver = driver.RunGeneratorsAndUpdateCompilation(compilation, out var output, out var diagnostics);
