@@ -15,7 +15,15 @@ public static class Screenshot
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null)
                 Directory.CreateDirectory(folder);
-            return Raylib.ExportImage(image, path);
+            if (Raylib.ExportImage(image, path))
+                return true;
+            Log.Error($"The screenshot could not be written to {path}.");
+            return false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Exception(exception, $"Writing the screenshot to {path}");
+            return false;
         }
         finally
         {

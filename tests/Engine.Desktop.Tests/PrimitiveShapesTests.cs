@@ -51,6 +51,21 @@ public class PrimitiveShapesTests
         Assert.True(mesh.Positions.Length > 0, name);
     }
 
+    [Theory]
+    [InlineData(PrimitiveMesh.Box)]
+    [InlineData(PrimitiveMesh.Sphere)]
+    [InlineData(PrimitiveMesh.Capsule)]
+    [InlineData(PrimitiveMesh.Cylinder)]
+    [InlineData(PrimitiveMesh.Plane)]
+    public void Each_engine_primitive_is_drawn_at_the_size_of_its_bounds(PrimitiveMesh kind)
+    {
+        var mesh = PrimitiveShapes.For(kind);
+        var bounds = MeshRenderer.UnitBounds(kind);
+
+        AssertClose(bounds.min, mesh.Positions.Aggregate(Vector3.Min), kind.ToString());
+        AssertClose(bounds.max, mesh.Positions.Aggregate(Vector3.Max), kind.ToString());
+    }
+
     [Fact]
     public void A_capsule_no_taller_than_its_width_is_a_sphere()
     {

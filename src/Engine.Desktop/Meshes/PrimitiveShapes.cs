@@ -9,6 +9,17 @@ public static class PrimitiveShapes
     private const int Slices = 24;
     private const int HalfRings = 8;
 
+    /// <summary>The engine's primitive at the size its bounds give it.</summary>
+    public static MeshData For(PrimitiveMesh kind) => kind switch
+    {
+        PrimitiveMesh.Box => Box(Vector3.One),
+        PrimitiveMesh.Sphere => Sphere(0.5f),
+        PrimitiveMesh.Capsule => Capsule(0.5f, 2f),
+        PrimitiveMesh.Cylinder => Cylinder(0.5f, 2f),
+        PrimitiveMesh.Plane => Plane(1f, 1f),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
     public static MeshData Box(Vector3 size)
     {
         var half = size / 2f;

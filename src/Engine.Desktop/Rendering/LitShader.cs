@@ -28,6 +28,7 @@ public sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
+        uniform vec3 emissionColor;
         uniform vec3 ambientColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -51,12 +52,13 @@ public sealed class LitShader : IDisposable
         {
             vec3 normal = normalize(fragNormal);
             float sun = max(dot(normal, -sunDirection), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambientColor + sunColor * sun);
+            vec3 lit = colDiffuse.rgb * (ambientColor + sunColor * sun) + emissionColor;
             float seen = visibility(length(viewPosition - fragPosition));
             finalColor = vec4(mix(fogColor, lit, seen), colDiffuse.a);
         }
         """;
 
+    private readonly int _emissionColor;
     private readonly int _ambientColor;
     private readonly int _sunDirection;
     private readonly int _sunColor;
@@ -72,6 +74,7 @@ public sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile; see the log above");
+        _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
@@ -85,24 +88,26 @@ public sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetLighting(Vector3 ambient, Vector3 sunDirection, Vector3 sunColor)
+    /// <summary>Light and fog of the scene, set once per frame.</summary>
+    public void Apply(RenderSettings settings, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunDirection, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        var sun = settings.sunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.sunDirection) : -Vector3.UnitY;
+        Raylib.SetShaderValue(Shader, _ambientColor, settings.ambientLight.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunDirection, sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColor, settings.sunColor.ToVector3() * settings.sunIntensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        // 0 is no fog; the fog modes follow from 1 in the order the shader reads them.
+        var mode = settings.fog ? 1 + (int)settings.fogMode : 0;
+        Raylib.SetShaderValue(Shader, _fogMode, mode, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _fogColor, settings.fogColor.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, settings.fogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogStart, settings.fogStartDistance, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogEnd, settings.fogEndDistance, ShaderUniformDataType.Float);
     }
 
-    public void SetFog(FogKind kind, Vector3 color, float density, float start, float end)
-    {
-        Raylib.SetShaderValue(Shader, _fogMode, (int)kind, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _fogColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogDensity, density, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _fogStart, start, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _fogEnd, end, ShaderUniformDataType.Float);
-    }
-
-    public void SetViewPosition(Vector3 position) =>
-        Raylib.SetShaderValue(Shader, _viewPosition, position, ShaderUniformDataType.Vec3);
+    /// <summary>Light the next surface gives off by itself.</summary>
+    public void SetEmission(Color emission) =>
+        Raylib.SetShaderValue(Shader, _emissionColor, emission.ToVector3(), ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -1,0 +1,66 @@
+using Engine.Desktop.Input;
+using Engine.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs a world in the game's window: the frame loop, drawing, and the executable's options.</summary>
+public static class DesktopHost
+{
+    /// <summary>The whole program: reads the options, opens the window, runs the start scene; returns the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, Action<World> buildStartScene)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"{error}\n{LaunchOptions.Usage}");
+            return LaunchOptions.BadArgumentsExitCode;
+        }
+        if (!DisplayCheck.IsDisplayAvailable())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        DesktopWindow.Open();
+        try
+        {
+            return RunFrames(options, buildStartScene);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static int RunFrames(LaunchOptions options, Action<World> buildStartScene)
+    {
+        using var scene = new SceneRenderer();
+        var world = new World(new RealClock(), new DesktopInput());
+        world.screenSize = WindowSize();
+        buildStartScene(world);
+        var pacer = new FrameRatePacer();
+        var windowState = new WindowStateWatcher();
+        var exitCode = 0;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            world.screenSize = WindowSize();
+            windowState.Notify(world);
+            world.RunFrame();
+            pacer.Apply(world.time.targetFrameRate);
+
+            Raylib.BeginDrawing();
+            scene.Draw(world);
+            var last = frame == options.FrameLimit;
+            if (last && options.ScreenshotPath is { } path && !Screenshot.Write(path))
+                exitCode = 1;
+            Raylib.EndDrawing();
+            if (last)
+                break;
+        }
+        // The game's destroy callbacks run once, here, whether the window was closed or the frames ran out.
+        world.DestroyAll();
+        return exitCode;
+    }
+
+    private static Vector2Int WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>Draws the world as its camera sees it, in the light and fog of its render settings.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly MeshDrawer _meshes;
+    private readonly Ribbon _ribbon = new();
+
+    public SceneRenderer() => _meshes = new MeshDrawer(_shader);
+
+    public SceneContents Contents { get; } = new();
+
+    public void Draw(World world)
+    {
+        Contents.Gather(world);
+        var settings = world.renderSettings;
+        Raylib.ClearBackground(settings.skyColor.ToRaylib());
+        if (Contents.Camera is not { } camera)
+            return;
+        var eye = camera.transform.position;
+        var right = camera.transform.right;
+        _shader.Apply(settings, eye);
+        CameraView.Begin(camera);
+        _meshes.Draw(Contents.Meshes, eye);
+        // Strips and particles are seen from both sides.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var line in Contents.Lines)
+            DrawLine(line, eye, right);
+        foreach (var trail in Contents.Trails)
+            DrawTrail(trail, eye, right);
+        ParticleDrawer.Draw(Contents.Particles, right, camera.transform.up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        CameraView.End();
+    }
+
+    private void DrawLine(LineRenderer line, Vector3 eye, Vector3 right)
+    {
+        var count = line.positionCount;
+        _ribbon.Reset(count);
+        for (var i = 0; i < count; i++)
+        {
+            var along = count > 1 ? (float)i / (count - 1) : 0f;
+            _ribbon.Set(i, line.GetWorldPosition(i), float.Lerp(line.startWidth, line.endWidth, along), Color.Lerp(line.startColor, line.endColor, along));
+        }
+        _ribbon.Draw(eye, right);
+    }
+
+    private void DrawTrail(TrailRenderer trail, Vector3 eye, Vector3 right)
+    {
+        _ribbon.Reset(trail.pointCount);
+        for (var i = 0; i < trail.pointCount; i++)
+        {
+            var age = trail.GetPointAge(i);
+            _ribbon.Set(i, trail.GetPoint(i), float.Lerp(trail.startWidth, trail.endWidth, age), Color.Lerp(trail.startColor, trail.endColor, age));
+        }
+        _ribbon.Draw(eye, right);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

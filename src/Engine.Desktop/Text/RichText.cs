@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// Reads a label's text with colour tags: "&lt;color=#RRGGBB&gt;", "#RRGGBBAA" or a colour name, closed by
+/// "&lt;/color&gt;"; tags nest. A tag that is not a well-formed colour tag is shown as written.
+/// </summary>
+public static class RichText
+{
+    private const string CloseTag = "</color>";
+    private const string OpenPrefix = "<color=";
+
+    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["aqua"] = Hex("#00FFFF"), ["black"] = Hex("#000000"), ["blue"] = Hex("#0000FF"),
+        ["brown"] = Hex("#A52A2A"), ["cyan"] = Hex("#00FFFF"), ["darkblue"] = Hex("#0000A0"),
+        ["fuchsia"] = Hex("#FF00FF"), ["green"] = Hex("#008000"), ["grey"] = Hex("#808080"),
+        ["gray"] = Hex("#808080"), ["lightblue"] = Hex("#ADD8E6"), ["lime"] = Hex("#00FF00"),
+        ["magenta"] = Hex("#FF00FF"), ["maroon"] = Hex("#800000"), ["navy"] = Hex("#000080"),
+        ["olive"] = Hex("#808000"), ["orange"] = Hex("#FFA500"), ["purple"] = Hex("#800080"),
+        ["red"] = Hex("#FF0000"), ["silver"] = Hex("#C0C0C0"), ["teal"] = Hex("#008080"),
+        ["white"] = Hex("#FFFFFF"), ["yellow"] = Hex("#FFFF00"),
+    };
+
+    /// <summary>The runs of <paramref name="text"/>; text outside any tag has <paramref name="baseColor"/>.</summary>
+    public static List<RichTextRun> Parse(string text, Color baseColor)
+    {
+        var runs = new List<RichTextRun>();
+        var colours = new Stack<Color>();
+        var current = new StringBuilder();
+        var colour = baseColor;
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<')
+            {
+                if (string.CompareOrdinal(text, i, CloseTag, 0, CloseTag.Length) == 0 && colours.Count > 0)
+                {
+                    Flush();
+                    colour = colours.Pop();
+                    i += CloseTag.Length;
+                    continue;
+                }
+                if (TryReadOpenTag(text, i, baseColor.a, out var tagColour, out var tagLength))
+                {
+                    Flush();
+                    colours.Push(colour);
+                    colour = tagColour;
+                    i += tagLength;
+                    continue;
+                }
+            }
+            current.Append(text[i]);
+            i++;
+        }
+        Flush();
+        return runs;
+
+        void Flush()
+        {
+            if (current.Length == 0)
+                return;
+            runs.Add(new RichTextRun(current.ToString(), colour));
+            current.Clear();
+        }
+    }
+
+    private static bool TryReadOpenTag(string text, int start, float baseAlpha, out Color colour, out int length)
+    {
+        colour = default;
+        length = 0;
+        if (string.Compare(text, start, OpenPrefix, 0, OpenPrefix.Length, StringComparison.OrdinalIgnoreCase) != 0)
+            return false;
+        var valueStart = start + OpenPrefix.Length;
+        var end = text.IndexOf('>', valueStart);
+        if (end < 0)
+            return false;
+        var value = text.AsSpan(valueStart, end - valueStart).Trim().Trim('"');
+        if (value.StartsWith("#"))
+        {
+            if (!Color.TryParseHex(value, out colour))
+                return false;
+        }
+        else if (!Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out colour))
+        {
+            return false;
+        }
+        colour.a *= baseAlpha;
+        length = end + 1 - start;
+        return true;
+    }
+
+    private static Color Hex(string text) =>
+        Color.TryParseHex(text, out var colour) ? colour : throw new ArgumentException(text);
+}

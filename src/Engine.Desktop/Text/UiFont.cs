@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// The font of every label: DejaVu Sans with Latin and Cyrillic letters. Raylib's built-in font has no
+/// Cyrillic, so it is only the fallback when the font file is missing.
+/// </summary>
+public sealed class UiFont : IDisposable
+{
+    /// <summary>Glyphs are rasterised at this size and scaled; large enough to stay sharp on big labels.</summary>
+    public const int BaseSize = 48;
+
+    public static readonly string[] CandidatePaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+    ];
+
+    private readonly bool _owned;
+
+    private UiFont(Font font, bool owned)
+    {
+        Font = font;
+        _owned = owned;
+    }
+
+    public Font Font { get; }
+
+    /// <summary>True when the file was missing and the built-in font (no Cyrillic) stands in.</summary>
+    public bool IsFallback => !_owned;
+
+    /// <summary>Loads the first font file that exists; needs an open window.</summary>
+    public static UiFont Load(IEnumerable<string> paths)
+    {
+        var path = paths.FirstOrDefault(File.Exists);
+        if (path is not null)
+        {
+            var codepoints = Codepoints.LatinAndCyrillic();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new UiFont(font, owned: true);
+            }
+        }
+        Log.Warning("DejaVu Sans was not found (install fonts-dejavu-core); using the built-in font, which has no Cyrillic letters.");
+        return new UiFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    public void Dispose()
+    {
+        if (_owned)
+            Raylib.UnloadFont(Font);
+    }
+}
