@@ -247,6 +247,14 @@ public sealed class GeneratedBehaviourTests
     }
 
     [Fact]
+    public void Frames_of_replace_dispatch_flags_and_cleanup_allocate_nothing_once_the_pools_are_filled()
+    {
+        var steadyState = Model.Value.GetType("SteadyState", throwOnError: true)!.GetMethod("BytesAllocatedByFrames")!;
+
+        Assert.Equal(0L, (long)steadyState.Invoke(null, new object[] { 100 })!);
+    }
+
+    [Fact]
     public void Matchers_are_made_once_and_name_their_component()
     {
         var matcher = Static("GameMatcher", "Health");

@@ -101,3 +101,47 @@ public sealed class RecordingListener : IHealthListener, IAnyCameraPositionListe
         onCall?.Invoke(entity);
     }
 }
+
+public sealed class CountingListener : IHealthListener
+{
+    public int calls;
+
+    public void OnHealth(GameEntity entity, float value, float max) => calls++;
+}
+
+public static class SteadyState
+{
+    /// <summary>
+    /// Bytes allocated by frames that replace a component heard by a listener, set and clear a flag and
+    /// clean up a one-frame component, after a first frame has filled the pools.
+    /// </summary>
+    public static long BytesAllocatedByFrames(int frames)
+    {
+        var contexts = new Contexts();
+        var events = new GameEventSystems(contexts);
+        var cleanup = new GameCleanupSystems(contexts);
+        var entity = contexts.game.CreateEntity();
+        var listener = new CountingListener();
+        entity.AddHealthListener(listener);
+        entity.AddHealth(0f, 1f);
+        Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return listener.calls == frames + 1 ? allocated : -1;
+
+        void Frame()
+        {
+            entity.ReplaceHealth(1f, 1f);
+            entity.isTNT = true;
+            entity.AddDamage(1f);
+            events.Execute();
+            cleanup.Cleanup();
+            entity.isTNT = false;
+        }
+    }
+}
