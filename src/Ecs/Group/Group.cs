@@ -39,20 +39,17 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     public TEntity? GetSingleEntity()
     {
-        switch (_entities.Count)
+        if (_entities.Count > 1)
         {
-            case 0:
-                return null;
-            case 1:
-                foreach (var entity in _entities)
-                {
-                    return entity;
-                }
-
-                return null;
-            default:
-                throw new GroupSingleEntityException(this, _entities.Count);
+            throw new GroupSingleEntityException(this, _entities.Count);
         }
+
+        foreach (var entity in _entities)
+        {
+            return entity;
+        }
+
+        return null;
     }
 
     public OrderedEntitySet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
