@@ -1,0 +1,9 @@
+using Ecs;
+
+namespace Main.CameraModule.Components;
+
+/// <summary>The camera is in third-person view.</summary>
+[Game, Event(EventTarget.Self)]
+public sealed class CameraThirdPersonStateComponent : IComponent
+{
+}

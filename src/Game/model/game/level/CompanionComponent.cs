@@ -1,0 +1,7 @@
+using Ecs;
+
+/// <summary>Marks the tower companion.</summary>
+[Game]
+public sealed class CompanionComponent : IComponent
+{
+}

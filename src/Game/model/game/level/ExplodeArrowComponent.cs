@@ -1,0 +1,7 @@
+using Ecs;
+
+/// <summary>Marks an exploding arrow.</summary>
+[Game, Event(EventTarget.Self)]
+public sealed class ExplodeArrowComponent : IComponent
+{
+}

@@ -1,0 +1,7 @@
+using Ecs;
+
+/// <summary>Marks the gate the enemies attack.</summary>
+[Game, Event(EventTarget.Self)]
+public sealed class GateComponent : IComponent
+{
+}

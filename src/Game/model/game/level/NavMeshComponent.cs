@@ -1,0 +1,7 @@
+using Ecs;
+
+/// <summary>Marks the one navigation entity.</summary>
+[Game, Unique]
+public sealed class NavMeshComponent : IComponent
+{
+}
