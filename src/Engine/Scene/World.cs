@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// One running game: its scene objects, its frame time, input, random numbers and log. A frame runs in
-/// this order: input is polled, waiting behaviours start, physics steps, then Update and LateUpdate.
+/// this order: input is polled (and pointer events reach the UI), waiting behaviours start, physics steps,
+/// then Update and LateUpdate.
 /// The static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="Random"/>, <see cref="Scene"/>...)
 /// read the world made current on the calling thread: the newest one, or the one that last ran a frame.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class World
         this.clock = clock ?? new RealClock();
         this.inputSource = inputSource;
         random = new RandomSource(randomSeed);
+        ui = new UiPointer(this);
         MakeCurrent();
     }
 
@@ -45,6 +47,9 @@ public sealed class World
     /// <summary>The game's built-in assets by name.</summary>
     public ResourceRegistry resources { get; } = new();
 
+    /// <summary>Pointer events of the UI, made from the first touch right after input is polled.</summary>
+    public UiPointer ui { get; }
+
     /// <summary>Fog, ambient light, sun and sky of the scene.</summary>
     public RenderSettings renderSettings { get; } = new();
 
@@ -69,6 +74,7 @@ public sealed class World
         {
             log.Exception(exception, "Reading input");
         }
+        ui.Process(input);
 
         RunStarts();
         if (physics is not null)

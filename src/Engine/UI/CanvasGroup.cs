@@ -1,0 +1,49 @@
+namespace Engine;
+
+/// <summary>
+/// Transparency and touch switches for a whole UI subtree. Alphas multiply down the tree; a group that is
+/// not interactable turns off the buttons below it; one that does not block raycasts lets touches through.
+/// </summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float alpha
+    {
+        get;
+        set => field = Mathf.Clamp01(value);
+    } = 1f;
+
+    public bool interactable { get; set; } = true;
+    public bool blocksRaycasts { get; set; } = true;
+
+    /// <summary>The product of the alphas of the enabled groups on this object and above it.</summary>
+    public static float EffectiveAlpha(SceneObject obj)
+    {
+        var result = 1f;
+        for (var t = obj.transform; t is not null; t = t.parent)
+        {
+            foreach (var behaviour in t.sceneObject.behaviours)
+            {
+                if (behaviour is CanvasGroup { enabled: true, isDestroyed: false } group)
+                    result *= group.alpha;
+            }
+        }
+        return result;
+    }
+
+    public static bool IsInteractable(SceneObject obj) => AllGroupsAbove(obj, static g => g.interactable);
+
+    public static bool BlocksRaycasts(SceneObject obj) => AllGroupsAbove(obj, static g => g.blocksRaycasts);
+
+    private static bool AllGroupsAbove(SceneObject obj, Func<CanvasGroup, bool> test)
+    {
+        for (var t = obj.transform; t is not null; t = t.parent)
+        {
+            foreach (var behaviour in t.sceneObject.behaviours)
+            {
+                if (behaviour is CanvasGroup { enabled: true, isDestroyed: false } group && !test(group))
+                    return false;
+            }
+        }
+        return true;
+    }
+}

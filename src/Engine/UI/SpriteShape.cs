@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum SpriteShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+}
