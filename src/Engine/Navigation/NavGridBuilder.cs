@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Rasterises boxes into a height grid. Each cell takes the top of the lowest stack of boxes that leaves head room
+/// above it, so a wall on the ground becomes a high cell that cannot be stepped onto, and an arch leaves the ground
+/// under it walkable.
+/// </summary>
+internal static class NavGridBuilder
+{
+    public static NavGrid Build(IReadOnlyList<NavObstacleBox> boxes, NavGridSettings settings)
+    {
+        var cellSize = settings.cellSize;
+        if (boxes.Count == 0) return new NavGrid(Vector2.Zero, cellSize, 1, 1, [0f], [false], settings.agentClimb);
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var box in boxes)
+        {
+            min = Vector2.Min(min, new Vector2(box.min.X, box.min.Z));
+            max = Vector2.Max(max, new Vector2(box.max.X, box.max.Z));
+        }
+        var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize));
+        var depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize));
+        var cells = width * depth;
+
+        var spans = CollectSpans(boxes, min, cellSize, width, depth, out var spanStart, out var spanCount);
+        var floors = new float[cells];
+        var hasFloor = new bool[cells];
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var cellSpans = spans.AsSpan(spanStart[cell], spanCount[cell]);
+            hasFloor[cell] = cellSpans.Length > 0;
+            if (hasFloor[cell]) floors[cell] = FloorOf(cellSpans, settings.agentHeight);
+        }
+
+        var walkable = ErodeFromLedges(floors, hasFloor, width, depth, settings);
+        return new NavGrid(min, cellSize, width, depth, floors, walkable, settings.agentClimb);
+    }
+
+    private static Vector2[] CollectSpans(IReadOnlyList<NavObstacleBox> boxes, Vector2 origin, float cellSize,
+        int width, int depth, out int[] start, out int[] count)
+    {
+        var cells = width * depth;
+        count = new int[cells];
+        foreach (var box in boxes)
+        {
+            var (x0, x1, z0, z1) = CoveredCells(box, origin, cellSize, width, depth);
+            for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+                count[z * width + x]++;
+        }
+
+        start = new int[cells];
+        var total = 0;
+        for (var cell = 0; cell < cells; cell++)
+        {
+            start[cell] = total;
+            total += count[cell];
+        }
+        var spans = new Vector2[total];
+        var filled = new int[cells];
+        foreach (var box in boxes)
+        {
+            var (x0, x1, z0, z1) = CoveredCells(box, origin, cellSize, width, depth);
+            for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var cell = z * width + x;
+                spans[start[cell] + filled[cell]++] = new Vector2(box.min.Y, box.max.Y);
+            }
+        }
+        return spans;
+    }
+
+    /// <summary>The range of cells whose centre lies inside the box's footprint.</summary>
+    private static (int x0, int x1, int z0, int z1) CoveredCells(NavObstacleBox box, Vector2 origin, float cellSize, int width, int depth) => (
+        Math.Max(0, (int)MathF.Ceiling((box.min.X - origin.X) / cellSize - 0.5f)),
+        Math.Min(width - 1, (int)MathF.Floor((box.max.X - origin.X) / cellSize - 0.5f)),
+        Math.Max(0, (int)MathF.Ceiling((box.min.Z - origin.Y) / cellSize - 0.5f)),
+        Math.Min(depth - 1, (int)MathF.Floor((box.max.Z - origin.Y) / cellSize - 0.5f)));
+
+    /// <summary>The top of the lowest merged stack of spans that has head room above it.</summary>
+    private static float FloorOf(Span<Vector2> spans, float headRoom)
+    {
+        spans.Sort(static (a, b) => a.X.CompareTo(b.X));
+        var top = spans[0].Y;
+        for (var i = 1; i < spans.Length; i++)
+        {
+            if (spans[i].X - top >= headRoom) return top;
+            top = MathF.Max(top, spans[i].Y);
+        }
+        return top;
+    }
+
+    /// <summary>
+    /// A cell is walkable when it has a floor and no ledge lies within the agent radius of its centre. A ledge is
+    /// the border between two neighbouring cells that a walker cannot step across.
+    /// </summary>
+    private static bool[] ErodeFromLedges(float[] floors, bool[] hasFloor, int width, int depth, NavGridSettings settings)
+    {
+        var cells = width * depth;
+        var atLedge = new bool[cells];
+        for (var z = 0; z < depth; z++)
+        for (var x = 0; x < width; x++)
+        {
+            var cell = z * width + x;
+            if (!hasFloor[cell] || x == 0 || z == 0 || x == width - 1 || z == depth - 1)
+            {
+                atLedge[cell] = true;
+                continue;
+            }
+            atLedge[cell] = IsLedge(cell, cell - 1) || IsLedge(cell, cell + 1) || IsLedge(cell, cell - width) || IsLedge(cell, cell + width);
+        }
+
+        // Ledge cells have their centre half a cell from the ledge; each further ring adds a cell.
+        var reach = Math.Max(0, (int)MathF.Ceiling(settings.agentRadius / settings.cellSize - 0.5f) - 1);
+        var walkable = new bool[cells];
+        for (var z = 0; z < depth; z++)
+        for (var x = 0; x < width; x++)
+        {
+            var cell = z * width + x;
+            walkable[cell] = hasFloor[cell] && !atLedge[cell] && !LedgeWithin(atLedge, x, z, reach, width, depth);
+        }
+        return walkable;
+
+        bool IsLedge(int a, int b) => !hasFloor[b] || MathF.Abs(floors[a] - floors[b]) > settings.agentClimb;
+    }
+
+    private static bool LedgeWithin(bool[] atLedge, int x, int z, int reach, int width, int depth)
+    {
+        for (var dz = -reach; dz <= reach; dz++)
+        for (var dx = -reach; dx <= reach; dx++)
+        {
+            var nx = x + dx;
+            var nz = z + dz;
+            if (nx < 0 || nz < 0 || nx >= width || nz >= depth || atLedge[nz * width + nx]) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Engine;
+
+/// <summary>
+/// The walkable surface of the scene, built from its solid colliders: fixed ones and those of kinematic bodies,
+/// but never those of dynamic bodies or of objects that walk with a <see cref="NavMeshAgent"/>. Ground and
+/// obstacles need no marking: a cell is walkable where its floor has head room and no ledge or wall is nearer
+/// than the agent radius.
+/// </summary>
+public sealed class NavMeshSurface : Behaviour
+{
+    private readonly List<NavObstacleBox> sources = new();
+    private readonly List<NavObstacleBox> scratch = new();
+    private int seenColliderVersion = -1;
+
+    /// <summary>The side of one grid cell.</summary>
+    public float cellSize { get; set; } = NavGridSettings.Default.cellSize;
+    public float agentRadius { get; set; } = NavGridSettings.Default.agentRadius;
+    public float agentHeight { get; set; } = NavGridSettings.Default.agentHeight;
+    /// <summary>The highest step between neighbouring floors that an agent walks up or down.</summary>
+    public float agentClimb { get; set; } = NavGridSettings.Default.agentClimb;
+    /// <summary>The layers whose colliders shape the surface.</summary>
+    public int layerMask { get; set; } = Physics.AllLayers;
+
+    /// <summary>Grows each time the surface changes; agents re-plan when it does.</summary>
+    public int version { get; private set; }
+
+    internal NavGrid? grid { get; private set; }
+    internal NavPathfinder pathfinder { get; private set; } = new();
+
+    /// <summary>Builds the surface from the scene as it is now.</summary>
+    public void BuildNavMesh()
+    {
+        var physics = PhysicsWorld.Of(sceneObject.world!);
+        CollectSources(physics, sources);
+        seenColliderVersion = physics.colliderVersion;
+        grid = NavGridBuilder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb));
+        version++;
+    }
+
+    /// <summary>Rebuilds the surface when its colliders came, went or moved since the last build; otherwise costs little.</summary>
+    public void UpdateNavMesh()
+    {
+        var physics = PhysicsWorld.Of(sceneObject.world!);
+        if (grid is null)
+        {
+            BuildNavMesh();
+            return;
+        }
+        if (physics.colliderVersion == seenColliderVersion && !AnySourceMoved()) return;
+        seenColliderVersion = physics.colliderVersion;
+        CollectSources(physics, scratch);
+        if (SameBoxes(scratch, sources)) return;
+        BuildNavMesh();
+    }
+
+    /// <summary>A copy builds a surface of its own.</summary>
+    protected internal override void OnCopied(CopyMap map)
+    {
+        grid = null;
+        pathfinder = new NavPathfinder();
+        seenColliderVersion = -1;
+    }
+
+    protected internal override void OnEnable() => NavigationRegistry.Of(sceneObject.world!).surfaces.Add(this);
+
+    protected internal override void OnDisable() => NavigationRegistry.Of(sceneObject.world!).surfaces.Remove(this);
+
+    private readonly List<Collider> sourceColliders = new();
+
+    private void CollectSources(PhysicsWorld physics, List<NavObstacleBox> into)
+    {
+        physics.Refresh();
+        into.Clear();
+        sourceColliders.Clear();
+        foreach (var collider in physics.activeColliders)
+        {
+            if (!Shapes(collider)) continue;
+            var bounds = collider.bounds;
+            into.Add(new NavObstacleBox(bounds.min, bounds.max));
+            sourceColliders.Add(collider);
+        }
+    }
+
+    private bool AnySourceMoved()
+    {
+        for (var i = 0; i < sourceColliders.Count; i++)
+        {
+            var bounds = sourceColliders[i].bounds;
+            if (new NavObstacleBox(bounds.min, bounds.max) != sources[i]) return true;
+        }
+        return false;
+    }
+
+    private bool Shapes(Collider collider)
+    {
+        if (collider.isTrigger || (layerMask & (1 << collider.sceneObject.layer)) == 0) return false;
+        if (collider.attachment is { isKinematic: false }) return false;
+        return collider.GetBehaviourInParent<NavMeshAgent>() is null;
+    }
+
+    private static bool SameBoxes(List<NavObstacleBox> a, List<NavObstacleBox> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (a[i] != b[i]) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The physics of the world running on this thread: gravity, the layer matrix and the queries. Queries see the
+/// colliders where the last physics step left them, and colliders enabled since.
+/// </summary>
+public static class Physics
+{
+    public const int AllLayers = ~0;
+
+    public static Vector3 gravity
+    {
+        get => Current.gravity;
+        set => Current.gravity = value;
+    }
+
+    /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, on the layers of the mask.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        Current.queries.Raycast(origin, direction, out hit, maxDistance, layerMask);
+
+    /// <summary>Adds every collider overlapping the sphere, on the layers of the mask, to <paramref name="results"/>; returns how many.</summary>
+    public static int OverlapSphere(Vector3 position, float radius, List<Collider> results, int layerMask = AllLayers) =>
+        Current.queries.OverlapSphere(position, radius, results, layerMask);
+
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
+        Current.layerCollisions.IgnoreLayerCollision(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) =>
+        Current.layerCollisions.GetIgnoreLayerCollision(layerA, layerB);
+
+    private static PhysicsWorld Current => PhysicsWorld.Of(World.Current);
+}

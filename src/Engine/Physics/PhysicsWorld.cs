@@ -1,0 +1,337 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Engine;
+
+/// <summary>
+/// The physics of one world, on Jitter2. Each frame it runs whole fixed steps for the time that passed; a step
+/// takes the poses of kinematic bodies, fixed colliders and moved bodies from their transforms, simulates, writes
+/// the dynamic bodies back to their transforms, and then delivers the collision-enter callbacks. Callbacks therefore
+/// run outside the simulation and may change colliders, bodies and the hierarchy freely.
+/// </summary>
+public sealed class PhysicsWorld : IPhysicsStep
+{
+    /// <summary>The smallest size a shape is given, so a flat or zero-sized collider is still a valid shape.</summary>
+    public const float MinimumSize = 1e-3f;
+
+    /// <summary>A kinematic body that jumps farther than this in one step is placed, not swept into place.</summary>
+    private const float KinematicJump = 2f;
+
+    private const int MaxStepsPerFrame = 5;
+
+    private readonly JWorld world = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Joint> joints = new();
+    private readonly Dictionary<ulong, Collider> collidersByShape = new();
+    private readonly ContactTracker contacts;
+    private readonly PoseWriter poseWriter = new();
+    private float pendingTime;
+
+    private PhysicsWorld()
+    {
+        world.Gravity = new JVector(0f, -9.81f, 0f);
+        world.BroadPhaseFilter = new CollisionFilter(this);
+        contacts = new ContactTracker(this);
+        queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>The physics of a world, made on first use.</summary>
+    public static PhysicsWorld Of(World owner)
+    {
+        switch (owner.physics)
+        {
+            case PhysicsWorld existing:
+                return existing;
+            case null:
+                var created = new PhysicsWorld();
+                owner.physics = created;
+                return created;
+            default:
+                throw new InvalidOperationException("This world already steps another physics.");
+        }
+    }
+
+    public Vector3 gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    public float fixedDeltaTime
+    {
+        get;
+        set => field = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(fixedDeltaTime), value, "A step must be longer than zero.");
+    } = 1f / 60f;
+
+    public LayerCollisionMatrix layerCollisions { get; } = new();
+
+    internal PhysicsQueries queries { get; }
+
+    /// <summary>Grows whenever colliders come or go or bodies change kind, so navigation knows to look again.</summary>
+    internal int colliderVersion { get; private set; }
+
+    internal IReadOnlyList<Collider> activeColliders => colliders;
+    internal JWorld jitter => world;
+
+    public void Step(float deltaTime)
+    {
+        pendingTime += deltaTime;
+        var steps = 0;
+        // A step within a hair of the fixed length still runs, so frames of exactly that length step once each.
+        while (pendingTime >= fixedDeltaTime * 0.999f)
+        {
+            pendingTime = MathF.Max(0f, pendingTime - fixedDeltaTime);
+            Simulate(fixedDeltaTime);
+            if (++steps < MaxStepsPerFrame) continue;
+            pendingTime = 0f;
+            break;
+        }
+    }
+
+    /// <summary>One fixed step and its callbacks.</summary>
+    public void Simulate(float dt)
+    {
+        Refresh();
+        FollowTransforms(dt);
+        world.Step(dt, false);
+        poseWriter.WriteDynamicBodies(bodies);
+        contacts.CollectTouching();
+        contacts.Deliver();
+    }
+
+    internal bool TryGetCollider(RigidBodyShape shape, out Collider collider) => collidersByShape.TryGetValue(shape.ShapeId, out collider!);
+
+    internal bool TryGetCollider(ulong shapeId, out Collider collider) => collidersByShape.TryGetValue(shapeId, out collider!);
+
+    internal void Add(Collider collider)
+    {
+        colliders.Add(collider);
+        Attach(collider);
+        colliderVersion++;
+    }
+
+    internal void Remove(Collider collider)
+    {
+        Detach(collider);
+        colliders.Remove(collider);
+        colliderVersion++;
+    }
+
+    internal void Add(Rigidbody rigidbody)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = rigidbody;
+        body.MotionType = rigidbody.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = rigidbody.useGravity;
+        body.AllowedMotion = Rigidbody.AllowedMotionOf(rigidbody.constraints);
+        body.Position = rigidbody.transform.position;
+        body.Orientation = rigidbody.transform.rotation;
+        rigidbody.body = body;
+        rigidbody.writtenPosition = rigidbody.transform.position;
+        rigidbody.writtenRotation = rigidbody.transform.rotation;
+        body.SetMassInertia(rigidbody.mass);
+        rigidbody.TakeRestingVelocity();
+        contacts.Watch(body);
+        bodies.Add(rigidbody);
+        // Colliders below it now belong to it; they move over at the next refresh.
+        colliderVersion++;
+    }
+
+    internal void Remove(Rigidbody rigidbody)
+    {
+        while (rigidbody.colliders.Count > 0) Detach(rigidbody.colliders[^1]);
+        while (rigidbody.joints.Count > 0) rigidbody.joints[^1].Tear();
+        world.Remove(rigidbody.body!);
+        rigidbody.body = null;
+        bodies.Remove(rigidbody);
+        colliderVersion++;
+    }
+
+    internal void Add(Joint joint)
+    {
+        joints.Add(joint);
+        joint.Refresh(world);
+    }
+
+    internal void Remove(Joint joint)
+    {
+        joint.Tear();
+        joints.Remove(joint);
+    }
+
+    internal void CollidersChanged() => colliderVersion++;
+
+    internal void UpdateMass(Rigidbody rigidbody) => rigidbody.body!.SetMassInertia(rigidbody.mass);
+
+    /// <summary>Moves colliders to the body they now belong to and rebuilds shapes whose size changed.</summary>
+    internal void Refresh()
+    {
+        foreach (var collider in colliders)
+        {
+            var owner = OwningBody(collider);
+            var scale = Collider.Abs(collider.transform.lossyScale);
+            if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)) continue;
+            Detach(collider);
+            Attach(collider);
+        }
+        foreach (var joint in joints) joint.Refresh(world);
+    }
+
+    private static Rigidbody? OwningBody(Collider collider)
+    {
+        for (var t = collider.transform; t is not null; t = t.parent)
+        {
+            foreach (var behaviour in t.sceneObject.behaviours)
+            {
+                if (behaviour is Rigidbody { body: not null } rigidbody) return rigidbody;
+            }
+        }
+        return null;
+    }
+
+    private void Attach(Collider collider)
+    {
+        var owner = OwningBody(collider);
+        var scale = Collider.Abs(collider.transform.lossyScale);
+        var t = collider.transform;
+        JBody host;
+        Vector3 framePosition;
+        Quaternion frameRotation;
+        if (owner is null)
+        {
+            host = world.CreateRigidBody();
+            host.MotionType = MotionType.Static;
+            framePosition = t.position;
+            frameRotation = t.rotation;
+            host.Position = framePosition;
+            host.Orientation = frameRotation;
+            contacts.Watch(host);
+        }
+        else
+        {
+            host = owner.body!;
+            framePosition = owner.transform.position;
+            frameRotation = owner.transform.rotation;
+        }
+
+        var toFrame = Quaternion.Inverse(frameRotation);
+        var offset = Vector3.Transform(t.TransformPoint(collider.LocalShapeCenter()) - framePosition, toFrame);
+        var turn = Quaternion.Normalize(toFrame * t.rotation);
+        var core = collider.CreateShape(scale);
+        RigidBodyShape shape = offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 0.999999f
+            ? core
+            : new TransformedShape(core, offset, JMatrix.CreateFromQuaternion(turn));
+        host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (owner is not null)
+        {
+            owner.colliders.Add(collider);
+            UpdateMass(owner);
+        }
+
+        collider.attachment = owner;
+        collider.host = host;
+        collider.shape = shape;
+        collider.builtScale = scale;
+        collider.shapeDirty = false;
+        collidersByShape[shape.ShapeId] = collider;
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider.shape is null || collider.host is null) return;
+        contacts.Forget(collider);
+        collidersByShape.Remove(collider.shape.ShapeId);
+        if (collider.attachment is null)
+        {
+            world.Remove(collider.host);
+        }
+        else
+        {
+            collider.attachment.colliders.Remove(collider);
+            collider.host.RemoveShape(collider.shape, MassInertiaUpdateMode.Preserve);
+            UpdateMass(collider.attachment);
+        }
+        collider.shape = null;
+        collider.host = null;
+        collider.attachment = null;
+    }
+
+    private void FollowTransforms(float dt)
+    {
+        foreach (var rigidbody in bodies)
+        {
+            var body = rigidbody.body!;
+            var t = rigidbody.transform;
+            var position = t.position;
+            var rotation = t.rotation;
+            if (rigidbody.isKinematic)
+            {
+                SweepKinematic(body, position, rotation, dt);
+                continue;
+            }
+            if (position != rigidbody.writtenPosition || rotation != rigidbody.writtenRotation)
+            {
+                body.Position = position;
+                body.Orientation = rotation;
+                rigidbody.writtenPosition = position;
+                rigidbody.writtenRotation = rotation;
+            }
+            body.EnableCcd = NeedsSweptContacts(rigidbody, body, dt);
+        }
+
+        foreach (var collider in colliders)
+        {
+            if (collider.attachment is not null || collider.host is null) continue;
+            var t = collider.transform;
+            JVector position = t.position;
+            JQuaternion rotation = t.rotation;
+            if (collider.host.Position != position) collider.host.Position = position;
+            if (collider.host.Orientation != rotation) collider.host.Orientation = rotation;
+        }
+    }
+
+    /// <summary>Gives a kinematic body the velocity that carries it onto its transform's pose during the step.</summary>
+    private static void SweepKinematic(JBody body, Vector3 position, Quaternion rotation, float dt)
+    {
+        Vector3 current = body.Position;
+        var move = position - current;
+        if (move.Length() > KinematicJump)
+        {
+            body.Position = position;
+            body.Orientation = rotation;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        body.Velocity = move / dt;
+
+        Quaternion orientation = body.Orientation;
+        var turn = rotation * Quaternion.Inverse(orientation);
+        if (turn.W < 0f) turn = Quaternion.Negate(turn);
+        var sinHalf = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
+        if (sinHalf < 1e-6f)
+        {
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        var angle = 2f * MathF.Atan2(sinHalf, turn.W);
+        body.AngularVelocity = new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt);
+    }
+
+    /// <summary>A body that would cross more than half its own thickness in one step gets swept contacts.</summary>
+    private bool NeedsSweptContacts(Rigidbody rigidbody, JBody body, float dt)
+    {
+        var speed = ((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * 0.5f;
+        if (speed * dt <= MinimumSize) return false;
+        var thinnest = float.MaxValue;
+        foreach (var collider in rigidbody.colliders) thinnest = MathF.Min(thinnest, collider.halfThickness);
+        return speed * dt > thinnest;
+    }
+
+    private static bool NearlyEqual(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+}
