@@ -66,6 +66,8 @@ public abstract class Behaviour
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>A collider of this object, or of a body on this object, began to touch another; called in the physics step.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }
     protected internal virtual void OnApplicationPause(bool isPaused) { }
 
