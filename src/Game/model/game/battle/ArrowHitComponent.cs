@@ -1,5 +1,5 @@
-using Engine;
 using Ecs;
+using Engine;
 
 namespace Main.BattleModule.Components;
 
