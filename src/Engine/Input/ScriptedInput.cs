@@ -38,7 +38,13 @@ public sealed class ScriptedInput : IInputSource
         _nextPhase = TouchPhase.Ended;
     }
 
-    public void HoldKey(KeyCode key) => _held.Add(key);
+    /// <summary>The key goes down in the next frame and stays held until released.</summary>
+    public void HoldKey(KeyCode key)
+    {
+        if (_held.Add(key))
+            _tapped.Add(key);
+    }
+
     public void ReleaseKey(KeyCode key) => _held.Remove(key);
 
     /// <summary>The key goes down in the next frame and up after it.</summary>

@@ -47,6 +47,9 @@ public sealed class World
     /// <summary>The game's built-in assets by name.</summary>
     public ResourceRegistry resources { get; } = new();
 
+    /// <summary>The sound output and overall volume.</summary>
+    public AudioMixer audio { get; } = new();
+
     /// <summary>Pointer events of the UI, made from the first touch right after input is polled.</summary>
     public UiPointer ui { get; }
 

@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>The audio of one world: its backend and overall volume.</summary>
+public sealed class AudioMixer
+{
+    private readonly List<AudioSource> _playing = new();
+
+    public IAudioBackend backend { get; set; } = new SilentAudioBackend();
+
+    public float masterVolume
+    {
+        get;
+        set
+        {
+            field = Mathf.Clamp01(value);
+            foreach (var source in _playing)
+                source.ApplyVolume();
+        }
+    } = 1f;
+
+    internal void Started(AudioSource source)
+    {
+        if (!_playing.Contains(source))
+            _playing.Add(source);
+    }
+
+    internal void Stopped(AudioSource source) => _playing.Remove(source);
+}
