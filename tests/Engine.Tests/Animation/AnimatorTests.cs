@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.Animation;
+namespace Engine.Tests;
 
 public class AnimatorTests
 {

@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.Audio;
+namespace Engine.Tests;
 
 public class AudioSourceTests
 {

@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.Camera;
+namespace Engine.Tests;
 
 public class CameraTests
 {

@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.Input;
+namespace Engine.Tests;
 
 public class ScriptedInputTests
 {

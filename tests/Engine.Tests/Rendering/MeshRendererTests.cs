@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests;
 
 public class MeshRendererTests
 {

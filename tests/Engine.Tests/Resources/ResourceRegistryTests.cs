@@ -1,4 +1,4 @@
-namespace Engine.Tests.Resources;
+namespace Engine.Tests;
 
 public class ResourceRegistryTests
 {

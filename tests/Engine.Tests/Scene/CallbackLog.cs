@@ -1,4 +1,4 @@
-namespace Engine.Tests.Scene;
+namespace Engine.Tests;
 
 /// <summary>A behaviour that writes each callback it gets, as "name.Callback", into a shared list.</summary>
 public sealed class CallbackLog : Behaviour

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Scene;
+namespace Engine.Tests;
 
 public class CallbackOrderTests
 {

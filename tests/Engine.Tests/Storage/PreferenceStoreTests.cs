@@ -1,4 +1,4 @@
-namespace Engine.Tests.Storage;
+namespace Engine.Tests;
 
 public sealed class PreferenceStoreTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Storage;
+namespace Engine.Tests;
 
 /// <summary>A folder of its own for one test, removed afterwards.</summary>
 public sealed class TemporaryFolder : IDisposable

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Time;
+namespace Engine.Tests;
 
 public class RandomSourceTests
 {

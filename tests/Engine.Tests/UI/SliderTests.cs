@@ -1,6 +1,4 @@
-using Engine.Tests.Scene;
-
-namespace Engine.Tests.UI;
+namespace Engine.Tests;
 
 public class SliderTests
 {
