@@ -23,15 +23,16 @@ public sealed class Camera : Behaviour
     public int pixelHeight => world.screenSize.y;
     public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
 
-    /// <summary>The enabled camera tagged "MainCamera" of this thread's world, else its first enabled camera.</summary>
+    /// <summary>The enabled camera tagged "MainCamera" of this thread's world, else the first enabled camera to have woken.</summary>
     public static Camera? main
     {
         get
         {
             Camera? first = null;
-            foreach (var camera in World.Current.FindBehaviours<Camera>())
+            var awake = World.Current.awakeBehaviours;
+            for (var i = 0; i < awake.Count; i++)
             {
-                if (!camera.isActiveAndEnabled)
+                if (awake[i] is not Camera { isActiveAndEnabled: true } camera)
                     continue;
                 if (camera.sceneObject.CompareTag(MainCameraTag))
                     return camera;

@@ -13,10 +13,13 @@ public sealed class Transform
 
     public SceneObject sceneObject { get; }
 
+    private Transform? _parent;
+
+    /// <summary>Setting it reparents keeping the world pose, like <see cref="SetParent"/> with its default.</summary>
     public Transform? parent
     {
-        get;
-        private set;
+        get => _parent;
+        set => SetParent(value, true);
     }
 
     public Transform root
@@ -164,7 +167,7 @@ public sealed class Transform
     /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent)
+        if (newParent == _parent)
             return;
         if (newParent is not null)
         {
@@ -195,16 +198,16 @@ public sealed class Transform
 
     internal void Detach()
     {
-        if (parent is null)
+        if (_parent is null)
             sceneObject.world?.RemoveRoot(sceneObject);
         else
-            parent._children.Remove(this);
-        parent = null;
+            _parent._children.Remove(this);
+        _parent = null;
     }
 
     internal void Attach(Transform? newParent)
     {
-        parent = newParent;
+        _parent = newParent;
         if (newParent is null)
             sceneObject.world?.AddRoot(sceneObject);
         else

@@ -180,6 +180,9 @@ public sealed class World
         DropDestroyed();
     }
 
+    /// <summary>Every behaviour that has woken and is not yet cleared away after its destruction, in waking order.</summary>
+    internal List<Behaviour> awakeBehaviours => _awake;
+
     internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);

@@ -21,9 +21,10 @@ public sealed class CanvasGroup : Behaviour
         var result = 1f;
         for (var t = obj.transform; t is not null; t = t.parent)
         {
-            foreach (var behaviour in t.sceneObject.behaviours)
+            var behaviours = t.sceneObject.behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviour is CanvasGroup { enabled: true, isDestroyed: false } group)
+                if (behaviours[i] is CanvasGroup { enabled: true, isDestroyed: false } group)
                     result *= group.alpha;
             }
         }
@@ -38,9 +39,10 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var t = obj.transform; t is not null; t = t.parent)
         {
-            foreach (var behaviour in t.sceneObject.behaviours)
+            var behaviours = t.sceneObject.behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviour is CanvasGroup { enabled: true, isDestroyed: false } group && !test(group))
+                if (behaviours[i] is CanvasGroup { enabled: true, isDestroyed: false } group && !test(group))
                     return false;
             }
         }

@@ -56,9 +56,10 @@ public static class UiHitTest
 
     private static bool HasPointerHandler(SceneObject obj)
     {
-        foreach (var behaviour in obj.behaviours)
+        var behaviours = obj.behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviour.isActiveAndEnabled && behaviour is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler)
+            if (behaviours[i].isActiveAndEnabled && behaviours[i] is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler)
                 return true;
         }
         return false;
