@@ -69,7 +69,7 @@ internal sealed class NavGrid
         var best = NoCell;
         var bestDistance = float.MaxValue;
         var foundRing = int.MaxValue;
-        for (var ring = 0; ring <= maxRing && ring <= foundRing + 1; ring++)
+        for (var ring = 0; ring <= maxRing && ring - 1 <= foundRing; ring++)
         {
             for (var z = cz - ring; z <= cz + ring; z++)
             {

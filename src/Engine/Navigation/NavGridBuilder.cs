@@ -95,8 +95,8 @@ internal static class NavGridBuilder
     }
 
     /// <summary>
-    /// A cell is walkable when it has a floor and no ledge lies within the agent radius of its centre. A ledge is
-    /// the border between two neighbouring cells that a walker cannot step across.
+    /// A cell is walkable when it has a floor and no ledge lies within the agent radius of it. A ledge is the border
+    /// between two neighbouring cells that a walker cannot step across.
     /// </summary>
     private static bool[] ErodeFromLedges(float[] floors, bool[] hasFloor, int width, int depth, NavGridSettings settings)
     {
@@ -111,11 +111,18 @@ internal static class NavGridBuilder
                 atLedge[cell] = true;
                 continue;
             }
-            atLedge[cell] = IsLedge(cell, cell - 1) || IsLedge(cell, cell + 1) || IsLedge(cell, cell - width) || IsLedge(cell, cell + width);
+            // Diagonal neighbours count too: a wall's corner is as near as its face.
+            for (var dz = -1; dz <= 1 && !atLedge[cell]; dz++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (!IsLedge(cell, cell + dz * width + dx)) continue;
+                atLedge[cell] = true;
+                break;
+            }
         }
 
-        // Ledge cells have their centre half a cell from the ledge; each further ring adds a cell.
-        var reach = Math.Max(0, (int)MathF.Ceiling(settings.agentRadius / settings.cellSize - 0.5f) - 1);
+        // Agents stand anywhere in a walkable cell; a ledge cell keeps them one cell from the ledge, each ring one more.
+        var reach = Math.Max(0, (int)MathF.Ceiling(settings.agentRadius / settings.cellSize) - 1);
         var walkable = new bool[cells];
         for (var z = 0; z < depth; z++)
         for (var x = 0; x < width; x++)

@@ -128,6 +128,8 @@ public sealed class PhysicsWorld : IPhysicsStep
         body.Tag = rigidbody;
         body.MotionType = rigidbody.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rigidbody.useGravity;
+        // Flight keeps its speed: no linear damping, so arrows follow the ballistic curve that aiming predicts.
+        body.Damping = (0f, body.Damping.angular);
         body.AllowedMotion = Rigidbody.AllowedMotionOf(rigidbody.constraints);
         body.Position = rigidbody.transform.position;
         body.Orientation = rigidbody.transform.rotation;

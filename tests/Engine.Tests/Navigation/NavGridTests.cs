@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Engine.Tests.Navigation;
+
+public class NavGridTests
+{
+    private static readonly NavObstacleBox Ground = new(new Vector3(-10f, -1f, -10f), new Vector3(10f, 0f, 10f));
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, false)]
+    public void A_raised_platform_joins_the_ground_only_when_its_step_is_low_enough(float height, bool joined)
+    {
+        var platform = new NavObstacleBox(new Vector3(2f, 0f, -3f), new Vector3(8f, height, 3f));
+        var grid = NavGridBuilder.Build([Ground, platform], NavGridSettings.Default);
+
+        var onGround = grid.CellAt(-5f, 0f);
+        var onPlatform = grid.CellAt(5f, 0f);
+        Assert.True(grid.IsWalkable(onGround));
+        Assert.True(grid.IsWalkable(onPlatform));
+        Assert.Equal(height, grid.FloorOf(onPlatform));
+        Assert.Equal(joined, grid.RegionOf(onGround) == grid.RegionOf(onPlatform));
+    }
+
+    [Fact]
+    public void The_ground_under_an_arch_with_head_room_stays_walkable()
+    {
+        var arch = new NavObstacleBox(new Vector3(-2f, 2.5f, -2f), new Vector3(2f, 3f, 2f));
+        var grid = NavGridBuilder.Build([Ground, arch], NavGridSettings.Default);
+
+        var under = grid.CellAt(0f, 0f);
+        Assert.True(grid.IsWalkable(under));
+        Assert.Equal(0f, grid.FloorOf(under));
+    }
+
+    [Fact]
+    public void A_wall_and_the_agent_radius_beside_it_are_not_walkable()
+    {
+        var wall = new NavObstacleBox(new Vector3(-0.5f, 0f, -5f), new Vector3(0.5f, 2f, 5f));
+        var grid = NavGridBuilder.Build([Ground, wall], NavGridSettings.Default with { agentRadius = 1f });
+
+        Assert.False(grid.IsWalkable(grid.CellAt(0f, 0f)));
+        Assert.False(grid.IsWalkable(grid.CellAt(1.3f, 0f)));
+        Assert.True(grid.IsWalkable(grid.CellAt(1.7f, 0f)));
+        Assert.False(grid.HasLineOfWalk(new Vector3(-3f, 0f, 0f), new Vector3(3f, 0f, 0f)));
+        Assert.True(grid.HasLineOfWalk(new Vector3(-3f, 0f, -8f), new Vector3(3f, 0f, -8f)));
+    }
+
+    [Fact]
+    public void A_path_around_a_wall_is_cut_down_to_a_few_corners_that_can_all_be_walked()
+    {
+        var wall = new NavObstacleBox(new Vector3(-6f, 0f, -0.5f), new Vector3(6f, 2f, 0.5f));
+        var grid = NavGridBuilder.Build([Ground, wall], NavGridSettings.Default);
+        var start = new Vector3(0f, 0f, -6f);
+        var goal = new Vector3(0f, 0f, 6f);
+        var cells = new List<int>();
+        var corners = new List<Vector3>();
+
+        Assert.True(new NavPathfinder().FindPath(grid, grid.CellAt(start.X, start.Z), grid.CellAt(goal.X, goal.Z), cells));
+        PathSmoother.Smooth(grid, start, goal, cells, corners);
+
+        Assert.InRange(corners.Count, 3, 5);
+        Assert.Equal(start, corners[0]);
+        Assert.Equal(goal, corners[^1]);
+        for (var i = 1; i < corners.Count; i++) Assert.True(grid.HasLineOfWalk(corners[i - 1], corners[i]));
+    }
+}

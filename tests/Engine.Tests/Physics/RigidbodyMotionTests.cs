@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Engine.Tests.Physics;
+
+public class RigidbodyMotionTests
+{
+    [Theory]
+    [InlineData(ForceMode.Force, 10f / 60f / 2f)]
+    [InlineData(ForceMode.Acceleration, 10f / 60f)]
+    [InlineData(ForceMode.Impulse, 5f)]
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    public void Each_force_mode_changes_the_velocity_of_a_two_unit_mass_as_it_should(ForceMode mode, float expectedSpeed)
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("ball", Vector3.Zero);
+        body.mass = 2f;
+        body.useGravity = false;
+
+        body.AddForce(new Vector3(10f, 0f, 0f), mode);
+
+        Assert.Equal(expectedSpeed, body.velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_relative_force_is_given_in_the_body_axes()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("ball", Vector3.Zero);
+        body.useGravity = false;
+        body.transform.rotation = Rotation.Euler(0f, 90f, 0f);
+        scene.Run(1);
+
+        body.AddRelativeForce(Vector3.UnitZ * 3f, ForceMode.VelocityChange);
+
+        Assert.True(Vector3.Distance(body.velocity, new Vector3(3f, 0f, 0f)) < 1e-3f, $"velocity {body.velocity}");
+    }
+
+    [Fact]
+    public void A_dynamic_body_moves_its_transform_and_a_body_without_gravity_floats()
+    {
+        var scene = new PhysicsScene();
+        var falling = scene.Ball("falling", new Vector3(0f, 10f, 0f));
+        var floating = scene.Ball("floating", new Vector3(5f, 10f, 0f));
+        floating.useGravity = false;
+
+        scene.Run(60);
+
+        // One second of free fall: about 4.9 units.
+        Assert.InRange(falling.transform.position.Y, 10f - 5.1f, 10f - 4.7f);
+        Assert.Equal(10f, floating.transform.position.Y, 4);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_keeps_that_velocity_when_it_turns_dynamic()
+    {
+        var scene = new PhysicsScene();
+        var carrier = new SceneObject("carrier", scene.world);
+        var gear = scene.Ball("gear", Vector3.Zero);
+        gear.useGravity = false;
+        gear.isKinematic = true;
+        gear.transform.SetParent(carrier.transform);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            carrier.transform.position += new Vector3(0.05f, 0f, 0f);
+            scene.Run(1);
+        }
+        Assert.Equal(1.5f, gear.transform.position.X, 3);
+
+        gear.transform.SetParent(null);
+        gear.isKinematic = false;
+        var droppedAt = gear.transform.position.X;
+        scene.Run(30);
+
+        Assert.Equal(3f, gear.velocity.X, 1);
+        Assert.Equal(droppedAt + 1.5f, gear.transform.position.X, 1);
+    }
+
+    [Fact]
+    public void A_kinematic_body_pushes_a_dynamic_one_out_of_its_way()
+    {
+        var scene = new PhysicsScene();
+        var pusher = scene.Body("pusher", Vector3.Zero);
+        pusher.isKinematic = true;
+        pusher.sceneObject.AddBehaviour<BoxCollider>().size = Vector3.One;
+        var crate = scene.Body("crate", new Vector3(1.2f, 0f, 0f));
+        crate.useGravity = false;
+        crate.sceneObject.AddBehaviour<BoxCollider>().size = Vector3.One;
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            pusher.transform.position += new Vector3(0.05f, 0f, 0f);
+            scene.Run(1);
+        }
+
+        Assert.True(crate.transform.position.X > pusher.transform.position.X + 0.95f, $"crate at {crate.transform.position.X}, pusher at {pusher.transform.position.X}");
+    }
+
+    [Fact]
+    public void Frozen_rotation_stops_an_off_centre_push_from_turning_the_body_until_the_constraints_are_cleared()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Body("plank", Vector3.Zero);
+        body.useGravity = false;
+        body.sceneObject.AddBehaviour<BoxCollider>().size = new Vector3(2f, 0.2f, 0.2f);
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        scene.Run(1);
+
+        body.AddForceAtPosition(new Vector3(0f, 0f, 1f), new Vector3(1f, 0f, 0f), ForceMode.Impulse);
+        scene.Run(30);
+
+        Assert.Equal(Vector3.Zero, body.angularVelocity);
+        Assert.True(Rotation.Angle(Quaternion.Identity, body.transform.rotation) < 0.01f);
+        Assert.True(body.velocity.Z > 0.1f, "the push still moves the body");
+
+        body.constraints = RigidbodyConstraints.None;
+        body.AddForceAtPosition(new Vector3(0f, 0f, 1f), new Vector3(1f, 0f, 0f), ForceMode.Impulse);
+        scene.Run(30);
+        Assert.True(Rotation.Angle(Quaternion.Identity, body.transform.rotation) > 5f, "with the constraints cleared the push turns it");
+    }
+
+    [Fact]
+    public void Frozen_position_axes_hold_the_body_on_them()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("ball", new Vector3(0f, 5f, 0f));
+        body.constraints = RigidbodyConstraints.FreezePositionY;
+        body.velocity = new Vector3(2f, 0f, 0f);
+
+        scene.Run(30);
+
+        Assert.Equal(5f, body.transform.position.Y, 4);
+        Assert.True(body.transform.position.X > 0.9f);
+    }
+
+    [Fact]
+    public void An_explosion_pushes_bodies_away_from_its_centre_harder_when_nearer_and_not_at_all_beyond_its_radius()
+    {
+        var scene = new PhysicsScene();
+        var directions = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, Vector3.Normalize(new Vector3(-1f, 1f, -1f)) };
+        var near = directions.Select((d, i) => scene.Ball($"near{i}", d * 2f)).ToArray();
+        var far = scene.Ball("far", new Vector3(0f, 0f, -4f));
+        var outside = scene.Ball("outside", new Vector3(7f, 0f, 0f));
+        foreach (var body in near.Append(far).Append(outside)) body.useGravity = false;
+        scene.Run(1);
+
+        foreach (var body in near.Append(far).Append(outside))
+            body.AddExplosionForce(30f, Vector3.Zero, 6f, 0f, ForceMode.Impulse);
+
+        for (var i = 0; i < near.Length; i++)
+            Assert.True(Vector3.Dot(Vector3.Normalize(near[i].velocity), directions[i]) > 0.999f, $"{near[i].name} flies along {near[i].velocity}");
+        Assert.True(near[0].velocity.Length() > far.velocity.Length() * 1.5f, "a nearer body is pushed harder");
+        Assert.Equal(Vector3.Zero, outside.velocity);
+    }
+
+    [Fact]
+    public void An_upward_offset_lifts_what_an_explosion_throws()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("ball", new Vector3(3f, 0f, 0f));
+        body.useGravity = false;
+        scene.Run(1);
+
+        body.AddExplosionForce(10f, Vector3.Zero, 10f, 2f, ForceMode.Impulse);
+
+        Assert.True(body.velocity.X > 0f && body.velocity.Y > 0.3f * body.velocity.X, $"velocity {body.velocity}");
+    }
+
+    [Fact]
+    public void A_body_enabled_again_starts_at_rest_where_its_transform_is()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("arrow", Vector3.Zero);
+        body.useGravity = false;
+        body.velocity = new Vector3(0f, 0f, 20f);
+        scene.Run(10);
+
+        body.sceneObject.SetActive(false);
+        body.transform.position = new Vector3(5f, 5f, 5f);
+        body.sceneObject.SetActive(true);
+        scene.Run(10);
+
+        Assert.Equal(Vector3.Zero, body.velocity);
+        Assert.Equal(new Vector3(5f, 5f, 5f), body.transform.position);
+    }
+}
