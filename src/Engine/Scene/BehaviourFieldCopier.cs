@@ -6,8 +6,9 @@ namespace Engine;
 
 /// <summary>
 /// Fixes up the fields of a member-wise behaviour copy: scene references into the copied tree are pointed
-/// at their copies, arrays and lists get their own storage (remapped the same way), and event handlers
-/// are dropped so that a copy never calls the template's subscribers.
+/// at their copies, arrays and lists get their own storage (remapped the same way), dictionaries, sets,
+/// queues and stacks get their own copy (their items as they are), and event handlers are dropped so that
+/// a copy never calls the template's subscribers.
 /// </summary>
 internal static class BehaviourFieldCopier
 {
@@ -16,16 +17,17 @@ internal static class BehaviourFieldCopier
         SceneReference,
         Array,
         List,
+        Collection,
         Handler,
     }
 
-    private readonly record struct CopiedField(FieldInfo field, FieldKind kind);
+    private readonly record struct CopiedField(FieldInfo field, FieldKind kind, Func<object, object>? copyCollection = null);
 
     private static readonly ConcurrentDictionary<Type, CopiedField[]> FieldsByType = new();
 
     public static void FixUp(Behaviour copy, CopyMap map)
     {
-        foreach (var (field, kind) in FieldsByType.GetOrAdd(copy.GetType(), FindFields))
+        foreach (var (field, kind, copyCollection) in FieldsByType.GetOrAdd(copy.GetType(), FindFields))
         {
             var value = field.GetValue(copy);
             if (value is null)
@@ -50,6 +52,9 @@ internal static class BehaviourFieldCopier
                         list.Add(map.RemapObject(item));
                     field.SetValue(copy, list);
                     break;
+                case FieldKind.Collection:
+                    field.SetValue(copy, copyCollection!(value));
+                    break;
                 case FieldKind.Handler:
                     field.SetValue(copy, null);
                     break;
@@ -67,6 +72,8 @@ internal static class BehaviourFieldCopier
                 var kind = KindOf(field.FieldType);
                 if (kind is not null)
                     fields.Add(new CopiedField(field, kind.Value));
+                else if (CollectionCopier(field.FieldType) is { } copier)
+                    fields.Add(new CopiedField(field, FieldKind.Collection, copier));
             }
         }
         return fields.ToArray();
@@ -84,6 +91,40 @@ internal static class BehaviourFieldCopier
             return FieldKind.List;
         return null;
     }
+
+    private static Func<object, object>? CollectionCopier(Type type)
+    {
+        if (!type.IsGenericType)
+            return null;
+        var definition = type.GetGenericTypeDefinition();
+        var method = definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
+            : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : definition == typeof(Queue<>) ? nameof(CopyQueue)
+            : definition == typeof(Stack<>) ? nameof(CopyStack)
+            : null;
+        return method is null
+            ? null
+            : typeof(BehaviourFieldCopier).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type.GetGenericArguments())
+                .CreateDelegate<Func<object, object>>();
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object source) where TKey : notnull
+    {
+        var dictionary = (Dictionary<TKey, TValue>)source;
+        return new Dictionary<TKey, TValue>(dictionary, dictionary.Comparer);
+    }
+
+    private static object CopySet<T>(object source)
+    {
+        var set = (HashSet<T>)source;
+        return new HashSet<T>(set, set.Comparer);
+    }
+
+    private static object CopyQueue<T>(object source) => new Queue<T>((Queue<T>)source);
+
+    // A stack lists its top first; pushing that list backwards rebuilds the same order.
+    private static object CopyStack<T>(object source) => new Stack<T>(((Stack<T>)source).Reverse());
 
     private static bool IsSceneReference(Type type) =>
         type == typeof(SceneObject) || type == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(type) ||

@@ -11,6 +11,8 @@ public class TemplateCopyTests
         public SceneObject[] parts = [];
         public List<Transform> points = new();
         public float[] curve = [];
+        public readonly Dictionary<string, int> hits = new();
+        public Stack<int> history = new();
         public event Action? fired;
         public int wakes;
 
@@ -49,6 +51,26 @@ public class TemplateCopyTests
         Assert.Equal([copy.muzzle.transform], copy.points);
         copy.curve[0] = 9f;
         Assert.Equal(1f, launcher.curve[0]);
+    }
+
+    [Fact]
+    public void Collections_of_a_copy_are_its_own_with_the_same_contents_in_the_same_order()
+    {
+        var world = TestWorld.Create();
+        var template = SceneObject.CreateTemplate("enemy");
+        var launcher = template.AddBehaviour<Launcher>();
+        launcher.hits["head"] = 2;
+        launcher.history.Push(1);
+        launcher.history.Push(2);
+
+        var copy = world.Instantiate(launcher);
+        copy.hits["body"] = 1;
+        copy.history.Push(3);
+
+        Assert.Equal(["head"], launcher.hits.Keys);
+        Assert.Equal(2, copy.hits["head"]);
+        Assert.Equal([2, 1], launcher.history);
+        Assert.Equal([3, 2, 1], copy.history);
     }
 
     [Fact]
