@@ -14,6 +14,7 @@ public sealed class RootConfig
     public StoreCatalogStorage storeCatalogStorage = new();
     public ServicesSettings servicesSettings = new();
     public AdsSettings adsSettings = new();
+    public AudioSettings audioSettings = new();
     public EnemiesConfig enemiesConfig = new();
     public LevelsConfig levelsConfig = new();
     public PlayerConfig playerConfig = new();
