@@ -1,5 +1,6 @@
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
+using Engine.Desktop.Ui;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -35,6 +36,7 @@ public static class DesktopHost
     private static int RunFrames(LaunchOptions options, Action<World> buildStartScene)
     {
         using var scene = new SceneRenderer();
+        using var ui = new UiRenderer();
         var world = new World(new RealClock(), new DesktopInput());
         world.screenSize = WindowSize();
         buildStartScene(world);
@@ -50,6 +52,7 @@ public static class DesktopHost
 
             Raylib.BeginDrawing();
             scene.Draw(world);
+            ui.Draw(scene.Contents, world.screenSize);
             var last = frame == options.FrameLimit;
             if (last && options.ScreenshotPath is { } path && !Screenshot.Write(path))
                 exitCode = 1;

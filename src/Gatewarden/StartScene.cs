@@ -40,6 +40,7 @@ public static class StartScene
             var shape = Shape(world, mesh.ToString(), mesh, colour, new Vector3(-4.5f + 3f * i, height, 0f));
             shape.AddBehaviour<Spinner>();
         }
+        StartMenu.Build(world);
     }
 
     private static SceneObject Shape(World world, string name, PrimitiveMesh mesh, Color colour, Vector3 position)

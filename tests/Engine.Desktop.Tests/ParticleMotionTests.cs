@@ -33,5 +33,4 @@ public class ParticleMotionTests
     [InlineData(0.5f, 0f, 0f)]
     public void Particles_fade_out_over_the_duration(float time, float duration, float expected) =>
         Assert.Equal(expected, ParticleMotion.Fade(time, duration), 3);
-
 }

@@ -20,8 +20,11 @@ public sealed class MeshDrawer : IDisposable
         _material = new LitMaterial(shader);
     }
 
+    private Color? _emission;
+
     public void Draw(List<MeshRenderer> renderers, Vector3 viewPosition)
     {
+        _emission = null;
         _seeThrough.Clear();
         foreach (var renderer in renderers)
         {
@@ -41,7 +44,12 @@ public sealed class MeshDrawer : IDisposable
     private void DrawOne(MeshRenderer renderer)
     {
         var surface = SurfaceOf(renderer);
-        _shader.SetEmission(surface.emission);
+        if (_emission != surface.emission)
+        {
+            // Setting a uniform binds the shader; most surfaces glow alike, so it is seldom needed.
+            _emission = surface.emission;
+            _shader.SetEmission(surface.emission);
+        }
         _material.Draw(_meshes.Get(renderer.mesh), surface.color.ToRaylib(), renderer.transform.localToWorldMatrix);
     }
 

@@ -1,3 +1,5 @@
+using Engine.Desktop.Ui;
+
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
@@ -11,6 +13,13 @@ public sealed class SceneContents
     public List<TrailRenderer> Trails { get; } = new();
     public List<ParticleEffect> Particles { get; } = new();
 
+    /// <summary>The active canvases of this frame; entries past <see cref="CanvasCount"/> are kept for reuse.</summary>
+    private readonly List<CanvasContents> _canvases = new();
+
+    public int CanvasCount { get; private set; }
+
+    public CanvasContents GetCanvas(int index) => _canvases[index];
+
     /// <summary>The enabled camera of the highest depth (the last such in scene order), if any.</summary>
     public Camera? Camera { get; private set; }
 
@@ -21,16 +30,25 @@ public sealed class SceneContents
         Trails.Clear();
         Particles.Clear();
         Camera = null;
+        CanvasCount = 0;
         var roots = world.rootObjects;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i]);
+            Visit(roots[i], null, 1f);
     }
 
-    private void Visit(SceneObject obj)
+    private void Visit(SceneObject obj, CanvasContents? canvas, float groupAlpha)
     {
         if (!obj.activeInHierarchy || obj.isDestroyed)
             return;
         var behaviours = obj.behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            // A canvas inside another one is part of it, drawn in its order.
+            if (canvas is null && behaviours[i] is Canvas { isActiveAndEnabled: true } own)
+                canvas = StartCanvas(own);
+            if (behaviours[i] is CanvasGroup { enabled: true, isDestroyed: false } group)
+                groupAlpha *= group.alpha;
+        }
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
@@ -55,10 +73,22 @@ public sealed class SceneContents
                     if (Camera is null || camera.depth >= Camera.depth)
                         Camera = camera;
                     break;
+                case Graphic or Slider:
+                    canvas?.Elements.Add((behaviour, groupAlpha));
+                    break;
             }
         }
         var transform = obj.transform;
         for (var i = 0; i < transform.childCount; i++)
-            Visit(transform.GetChild(i).sceneObject);
+            Visit(transform.GetChild(i).sceneObject, canvas, groupAlpha);
+    }
+
+    private CanvasContents StartCanvas(Canvas canvas)
+    {
+        if (CanvasCount == _canvases.Count)
+            _canvases.Add(new CanvasContents());
+        var contents = _canvases[CanvasCount++];
+        contents.Reset(canvas);
+        return contents;
     }
 }

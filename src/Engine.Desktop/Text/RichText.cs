@@ -3,8 +3,8 @@ using System.Text;
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// Reads a label's text with colour tags: "&lt;color=#RRGGBB&gt;", "#RRGGBBAA" or a colour name, closed by
-/// "&lt;/color&gt;"; tags nest. A tag that is not a well-formed colour tag is shown as written.
+/// Reads a label's text: colour tags ("&lt;color=#RRGGBB&gt;", "#RRGGBBAA" or a colour name, closed by
+/// "&lt;/color&gt;"; they nest) and line breaks ("\n"). A tag that is not a well-formed colour tag is shown as written.
 /// </summary>
 public static class RichText
 {
@@ -23,26 +23,34 @@ public static class RichText
         ["white"] = Hex("#FFFFFF"), ["yellow"] = Hex("#FFFF00"),
     };
 
-    /// <summary>The runs of <paramref name="text"/>; text outside any tag has <paramref name="baseColor"/>.</summary>
-    public static List<RichTextRun> Parse(string text, Color baseColor)
+    public static List<RichTextRun> Parse(string text)
     {
         var runs = new List<RichTextRun>();
-        var colours = new Stack<Color>();
+        var colours = new Stack<Color?>();
         var current = new StringBuilder();
-        var colour = baseColor;
+        Color? colour = null;
+        var line = 0;
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<')
+            var c = text[i];
+            if (c == '\n')
             {
-                if (string.CompareOrdinal(text, i, CloseTag, 0, CloseTag.Length) == 0 && colours.Count > 0)
+                Flush();
+                line++;
+                i++;
+                continue;
+            }
+            if (c == '<')
+            {
+                if (colours.Count > 0 && string.Compare(text, i, CloseTag, 0, CloseTag.Length, StringComparison.OrdinalIgnoreCase) == 0)
                 {
                     Flush();
                     colour = colours.Pop();
                     i += CloseTag.Length;
                     continue;
                 }
-                if (TryReadOpenTag(text, i, baseColor.a, out var tagColour, out var tagLength))
+                if (TryReadOpenTag(text, i, out var tagColour, out var tagLength))
                 {
                     Flush();
                     colours.Push(colour);
@@ -51,7 +59,8 @@ public static class RichText
                     continue;
                 }
             }
-            current.Append(text[i]);
+            if (c != '\r')
+                current.Append(c);
             i++;
         }
         Flush();
@@ -61,12 +70,12 @@ public static class RichText
         {
             if (current.Length == 0)
                 return;
-            runs.Add(new RichTextRun(current.ToString(), colour));
+            runs.Add(new RichTextRun(current.ToString(), colour, line));
             current.Clear();
         }
     }
 
-    private static bool TryReadOpenTag(string text, int start, float baseAlpha, out Color colour, out int length)
+    private static bool TryReadOpenTag(string text, int start, out Color colour, out int length)
     {
         colour = default;
         length = 0;
@@ -77,16 +86,11 @@ public static class RichText
         if (end < 0)
             return false;
         var value = text.AsSpan(valueStart, end - valueStart).Trim().Trim('"');
-        if (value.StartsWith("#"))
-        {
-            if (!Color.TryParseHex(value, out colour))
-                return false;
-        }
-        else if (!Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out colour))
-        {
+        var known = value.StartsWith("#")
+            ? Color.TryParseHex(value, out colour)
+            : Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out colour);
+        if (!known)
             return false;
-        }
-        colour.a *= baseAlpha;
         length = end + 1 - start;
         return true;
     }

@@ -1,4 +1,4 @@
 namespace Engine.Desktop.Text;
 
-/// <summary>A piece of a label's text in one colour; line breaks stay in the text.</summary>
-public readonly record struct RichTextRun(string Text, Color Color);
+/// <summary>A piece of a label's text on one line in one colour; no colour means the label's own.</summary>
+public readonly record struct RichTextRun(string Text, Color? Color, int Line);

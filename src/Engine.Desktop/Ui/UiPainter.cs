@@ -1,0 +1,72 @@
+using Raylib_cs;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Text;
+
+namespace Engine.Desktop.Ui;
+
+/// <summary>Paints one UI element into a pixel rectangle of the window (y down).</summary>
+public sealed class UiPainter
+{
+    private const float Roundness = 0.3f;
+    private const int CornerSegments = 8;
+
+    private readonly TextPainter _text;
+    private readonly ParsedLabels _labels = new();
+
+    public UiPainter(TextPainter text) => _text = text;
+
+    /// <param name="groupAlpha">The product of the group alphas above the element.</param>
+    /// <param name="pixelsPerUnit">Window pixels per canvas unit, for font sizes.</param>
+    public void Paint(Behaviour element, float groupAlpha, Rectangle area, float pixelsPerUnit)
+    {
+        switch (element)
+        {
+            case Image image:
+                PaintImage(image, Faded(image.color, groupAlpha), area);
+                break;
+            case Label label:
+                _text.Draw(_labels.RunsOf(label), area, label.fontSize * pixelsPerUnit, label.alignment, Faded(label.color, groupAlpha));
+                break;
+            case Slider slider:
+                PaintSlider(slider, groupAlpha, area);
+                break;
+        }
+    }
+
+    private static Color Faded(Color colour, float groupAlpha) => colour.WithAlpha(colour.a * groupAlpha);
+
+    private static void PaintImage(Image image, Color colour, Rectangle area)
+    {
+        var shape = SpriteShape.Rectangle;
+        if (image.sprite is { } sprite)
+        {
+            colour = new Color(colour.r * sprite.tint.r, colour.g * sprite.tint.g, colour.b * sprite.tint.b, colour.a * sprite.tint.a);
+            shape = sprite.shape;
+        }
+        Fill(area, shape, colour.ToRaylib());
+    }
+
+    private static void PaintSlider(Slider slider, float alpha, Rectangle area)
+    {
+        Raylib.DrawRectangleRec(area, slider.backgroundColor.ToRaylib(alpha));
+        var fill = area with { Width = area.Width * slider.normalizedValue };
+        if (fill.Width > 0f)
+            Raylib.DrawRectangleRec(fill, slider.fillColor.ToRaylib(alpha));
+    }
+
+    private static void Fill(Rectangle area, SpriteShape shape, Raylib_cs.Color colour)
+    {
+        switch (shape)
+        {
+            case SpriteShape.RoundedRectangle:
+                Raylib.DrawRectangleRounded(area, Roundness, CornerSegments, colour);
+                break;
+            case SpriteShape.Circle:
+                Raylib.DrawEllipse((int)(area.X + area.Width / 2f), (int)(area.Y + area.Height / 2f), area.Width / 2f, area.Height / 2f, colour);
+                break;
+            default:
+                Raylib.DrawRectangleRec(area, colour);
+                break;
+        }
+    }
+}
