@@ -10,6 +10,8 @@ public sealed class AccessorNameTests
 {
     public static TheoryData<Type, string, string[], Type[]> Operations => new()
     {
+        { typeof(AudioEntity), "AddFadeVolume", ["newStep", "newValue"], [typeof(float), typeof(float)] },
+        { typeof(AudioEntity), "ReplaceRequestFadeVolume", ["newFadeTime", "newValue"], [typeof(float), typeof(float)] },
         { typeof(InputEntity), "AddTouchPhase", ["newValue"], [typeof(Engine.TouchPhase)] },
         { typeof(InputEntity), "ReplaceTouchSwipeDirection", ["newValue"], [typeof(SwipeDirection)] },
         { typeof(InputEntity), "AddTouchSwipeDirectionListener", ["value"], [typeof(ITouchSwipeDirectionListener)] },
@@ -61,6 +63,7 @@ public sealed class AccessorNameTests
     [InlineData(typeof(InAppPurchaseEntity), "requestRestoreProducts", typeof(bool))]
     [InlineData(typeof(AnalyticContext), "hasFacebookService", typeof(bool))]
     [InlineData(typeof(AnalyticContext), "firebaseServiceEntity", typeof(AnalyticEntity))]
+    [InlineData(typeof(AudioEntity), "isSideTrackMusic", typeof(bool))]
     [InlineData(typeof(UiEntity), "uiViewElement", typeof(Core.Components.UiViewElementComponent))]
     public void Properties_follow_the_component_names(Type owner, string name, Type type)
     {
