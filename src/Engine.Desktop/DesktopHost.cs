@@ -1,3 +1,4 @@
+using Engine.Desktop.Audio;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Ui;
@@ -37,8 +38,11 @@ public static class DesktopHost
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
+        using var sound = RaylibAudioBackend.Open();
         var world = new World(new RealClock(), new DesktopInput());
         world.screenSize = WindowSize();
+        if (sound is not null)
+            world.audio.backend = sound;
         buildStartScene(world);
         var pacer = new FrameRatePacer();
         var windowState = new WindowStateWatcher();
@@ -48,6 +52,7 @@ public static class DesktopHost
             world.screenSize = WindowSize();
             windowState.Notify(world);
             world.RunFrame();
+            sound?.Update();
             pacer.Apply(world.time.targetFrameRate);
 
             Raylib.BeginDrawing();
