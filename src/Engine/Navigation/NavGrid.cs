@@ -14,6 +14,7 @@ internal sealed class NavGrid
     private readonly float[] floors;
     private readonly bool[] walkable;
     private readonly int[] regions;
+    private readonly byte[] moves;
 
     public NavGrid(Vector2 origin, float cellSize, int width, int depth, float[] floors, bool[] walkable, float climb)
     {
@@ -25,8 +26,14 @@ internal sealed class NavGrid
         this.walkable = walkable;
         this.climb = climb;
         regions = new int[width * depth];
+        moves = new byte[width * depth];
+        FindMoves();
         LabelRegions();
     }
+
+    /// <summary>The eight neighbour offsets, in the bit order of <see cref="MovesFrom"/>.</summary>
+    public static ReadOnlySpan<sbyte> MoveX => [-1, 0, 1, -1, 1, -1, 0, 1];
+    public static ReadOnlySpan<sbyte> MoveZ => [-1, -1, -1, 0, 0, 1, 1, 1];
 
     /// <summary>The minimum XZ corner of the grid.</summary>
     public Vector2 origin { get; }
@@ -37,6 +44,9 @@ internal sealed class NavGrid
     public int cellCount => width * depth;
 
     public bool IsWalkable(int cell) => walkable[cell];
+
+    /// <summary>One bit per neighbour (see <see cref="MoveX"/>) that a walker may move to from the cell.</summary>
+    public int MovesFrom(int cell) => moves[cell];
     public float FloorOf(int cell) => floors[cell];
     public int RegionOf(int cell) => regions[cell];
 
@@ -135,6 +145,21 @@ internal sealed class NavGrid
         return true;
     }
 
+    private void FindMoves()
+    {
+        for (var cell = 0; cell < moves.Length; cell++)
+        {
+            var x = CellX(cell);
+            var z = CellZ(cell);
+            var bits = 0;
+            for (var move = 0; move < 8; move++)
+            {
+                if (CanMove(cell, x, z, MoveX[move], MoveZ[move])) bits |= 1 << move;
+            }
+            moves[cell] = (byte)bits;
+        }
+    }
+
     private void LabelRegions()
     {
         Array.Fill(regions, 0);
@@ -149,18 +174,14 @@ internal sealed class NavGrid
             while (stack.Count > 0)
             {
                 var cell = stack.Pop();
-                var x = CellX(cell);
-                var z = CellZ(cell);
-                for (var dz = -1; dz <= 1; dz++)
+                var allowed = moves[cell];
+                for (var move = 0; move < 8; move++)
                 {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        if (dx == 0 && dz == 0) continue;
-                        var neighbour = NeighbourOf(x, z, dx, dz);
-                        if (neighbour == NoCell || regions[neighbour] != 0 || !CanMove(cell, x, z, dx, dz)) continue;
-                        regions[neighbour] = next;
-                        stack.Push(neighbour);
-                    }
+                    if ((allowed & (1 << move)) == 0) continue;
+                    var neighbour = cell + MoveZ[move] * width + MoveX[move];
+                    if (regions[neighbour] != 0) continue;
+                    regions[neighbour] = next;
+                    stack.Push(neighbour);
                 }
             }
         }

@@ -151,7 +151,8 @@ public sealed class NavMeshAgent : Behaviour
         }
         PathSmoother.Smooth(grid, start, goal, cellPath, corners);
         nextCorner = 1;
-        hasPath = true;
+        // Already there: reachable, but nothing to walk.
+        hasPath = !Arrived(Flat(goal - start).Length());
         return true;
     }
 
@@ -172,7 +173,7 @@ public sealed class NavMeshAgent : Behaviour
         var toCorner = Flat(corners[nextCorner] - position);
         var distance = toCorner.Length();
         var isLast = nextCorner == corners.Count - 1;
-        if (isLast && distance <= MathF.Max(stoppingDistance, 0.05f))
+        if (isLast && Arrived(distance))
         {
             hasPath = false;
             return Vector3.Zero;
@@ -182,6 +183,8 @@ public sealed class NavMeshAgent : Behaviour
         if (isLast) pace = MathF.Min(pace, MathF.Sqrt(2f * acceleration * MathF.Max(0f, distance - stoppingDistance)) + 0.1f);
         return distance > 1e-5f ? toCorner / distance * pace : Vector3.Zero;
     }
+
+    private bool Arrived(float distanceToGoal) => distanceToGoal <= MathF.Max(stoppingDistance, 0.05f);
 
     /// <summary>A push away from agents that come nearer than personal space allows, stronger the nearer they are.</summary>
     private Vector3 Separation()

@@ -37,16 +37,16 @@ internal sealed class NavPathfinder
                 return true;
             }
             closedStamp[cell] = stamp;
-            var x = onGrid.CellX(cell);
-            var z = onGrid.CellZ(cell);
-            for (var dz = -1; dz <= 1; dz++)
-            for (var dx = -1; dx <= 1; dx++)
+            var allowed = onGrid.MovesFrom(cell);
+            var width = onGrid.width;
+            for (var move = 0; move < 8; move++)
             {
-                if (dx == 0 && dz == 0 || !onGrid.CanMove(cell, x, z, dx, dz)) continue;
-                var next = onGrid.NeighbourOf(x, z, dx, dz);
+                if ((allowed & (1 << move)) == 0) continue;
+                var dx = NavGrid.MoveX[move];
+                var dz = NavGrid.MoveZ[move];
+                var next = cell + dz * width + dx;
                 if (closedStamp[next] == stamp) continue;
-                var step = dx != 0 && dz != 0 ? Diagonal : 1f;
-                var nextCost = cost[cell] + step;
+                var nextCost = cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
                 if (seenStamp[next] == stamp && nextCost >= cost[next]) continue;
                 Visit(next, nextCost, cell);
                 open.Push(next, nextCost + Heuristic(onGrid, next, goal));
@@ -93,11 +93,14 @@ internal sealed class NavPathfinder
         cellPath.Reverse();
     }
 
-    /// <summary>The octile distance: exact on an empty 8-connected grid, so it never overestimates.</summary>
+    /// <summary>
+    /// The octile distance, exact on an empty 8-connected grid, nudged up by a thousandth: among the many cells of
+    /// equal cost on open ground the search then follows those nearer the goal instead of widening its front.
+    /// </summary>
     private static float Heuristic(NavGrid onGrid, int from, int to)
     {
         var dx = Math.Abs(onGrid.CellX(from) - onGrid.CellX(to));
         var dz = Math.Abs(onGrid.CellZ(from) - onGrid.CellZ(to));
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>What a collision-enter callback learns about the other party of a new contact.</summary>
-public sealed class Collision
+/// <summary>What a collision-enter callback learns about the other party of a new contact; a value, so reporting allocates nothing.</summary>
+public readonly struct Collision
 {
     private readonly ContactPoint contact;
 

@@ -41,8 +41,9 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     {
         ForgetOldPartings();
         var kept = 0;
-        foreach (var pair in pending)
+        for (var i = 0; i < pending.Count; i++)
         {
+            var pair = pending[i];
             if (pair.a.shape is null || pair.b.shape is null) continue;
             if (Touch(pair, out var touch)) touching.Add(touch);
             else pending[kept++] = pair;
@@ -106,8 +107,9 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     private void ForgetOldPartings()
     {
         var kept = 0;
-        foreach (var pair in parted)
+        for (var i = 0; i < parted.Count; i++)
         {
+            var pair = parted[i];
             if (pair.stepsLeft > 1) parted[kept++] = pair with { stepsLeft = pair.stepsLeft - 1 };
         }
         parted.RemoveRange(kept, parted.Count - kept);

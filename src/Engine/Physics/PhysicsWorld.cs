@@ -75,7 +75,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// <summary>Grows whenever colliders come or go or bodies change kind, so navigation knows to look again.</summary>
     internal int colliderVersion { get; private set; }
 
-    internal IReadOnlyList<Collider> activeColliders => colliders;
+    internal List<Collider> activeColliders => colliders;
     internal JWorld jitter => world;
 
     public void Step(float deltaTime)
@@ -188,9 +188,10 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         for (var t = collider.transform; t is not null; t = t.parent)
         {
-            foreach (var behaviour in t.sceneObject.behaviours)
+            var behaviours = t.sceneObject.behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviour is Rigidbody { body: not null } rigidbody) return rigidbody;
+                if (behaviours[i] is Rigidbody { body: not null } rigidbody) return rigidbody;
             }
         }
         return null;

@@ -22,6 +22,10 @@ public class NavMeshAgentTests
         Assert.False(agent.hasPath, "the agent should have arrived");
         Assert.True(Vector3.Distance(agent.transform.position, new Vector3(0f, 0f, 6f)) < 0.2f, $"stopped at {agent.transform.position}");
         Assert.True(closest >= agent.radius * 0.9f, $"the agent came within {closest} of the wall");
+
+        // An agent at its destination that is sent there again has nothing to walk.
+        Assert.True(agent.SetDestination(new Vector3(0f, 0f, 6f)));
+        Assert.False(agent.hasPath);
     }
 
     [Fact]

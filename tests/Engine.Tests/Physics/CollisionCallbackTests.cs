@@ -23,7 +23,7 @@ public class CollisionCallbackTests
         Assert.Same(ball, onGround.rigidbody);
         var onShell = Assert.Single(shellLog.collisions);
         Assert.Same(ground, onShell.collider);
-        Assert.Same(onShell, Assert.Single(bodyLog.collisions));
+        Assert.Same(ground, Assert.Single(bodyLog.collisions).collider);
 
         var contact = onShell.GetContact(0);
         Assert.Same(sphere, contact.thisCollider);
