@@ -1,0 +1,100 @@
+using Engine.Desktop.Rendering;
+
+namespace Engine.Desktop.Tests;
+
+public class SceneContentsTests
+{
+    private readonly World _world = new(new FixedStepClock(1f / 60f));
+    private readonly SceneContents _contents = new();
+
+    [Fact]
+    public void Only_enabled_renderers_on_active_objects_are_drawn()
+    {
+        var shown = Renderer("shown");
+        var hiddenParent = new SceneObject("hidden parent", _world);
+        var underHidden = Renderer("under hidden");
+        underHidden.transform.SetParent(hiddenParent.transform);
+        hiddenParent.SetActive(false);
+        var switchedOff = Renderer("switched off");
+        switchedOff.enabled = false;
+
+        _contents.Gather(_world);
+
+        Assert.Equal([shown], _contents.Meshes);
+    }
+
+    [Fact]
+    public void The_enabled_camera_of_highest_depth_is_the_view_and_the_later_wins_a_tie()
+    {
+        Camera("low", depth: 0f);
+        Camera("first high", depth: 5f);
+        var later = Camera("later high", depth: 5f);
+        var off = Camera("off", depth: 9f);
+        off.enabled = false;
+
+        _contents.Gather(_world);
+
+        Assert.Same(later, _contents.Camera);
+    }
+
+    [Fact]
+    public void Particle_effects_are_drawn_only_while_they_play()
+    {
+        var playing = new SceneObject("burst", _world).AddBehaviour<ParticleEffect>();
+        var stopped = new SceneObject("spent", _world).AddBehaviour<ParticleEffect>();
+        stopped.Stop();
+
+        _contents.Gather(_world);
+
+        Assert.Equal([playing], _contents.Particles);
+    }
+
+    [Fact]
+    public void Ui_elements_belong_to_their_root_canvas_in_tree_order_with_the_group_alphas_above_them()
+    {
+        var root = new SceneObject("Canvas", _world);
+        root.AddBehaviour<Canvas>();
+        root.AddBehaviour<CanvasGroup>().alpha = 0.5f;
+        var panel = root.CreateChild("Panel");
+        var panelImage = panel.AddBehaviour<Image>();
+        panel.AddBehaviour<CanvasGroup>().alpha = 0.5f;
+        var inner = panel.CreateChild("Inner canvas");
+        inner.AddBehaviour<Canvas>();
+        var label = inner.CreateChild("Label").AddBehaviour<Label>();
+        var slider = root.CreateChild("Bar").AddBehaviour<Slider>();
+        new SceneObject("No canvas", _world).AddBehaviour<Image>();
+
+        _contents.Gather(_world);
+
+        var canvas = Assert.Single(Enumerable.Range(0, _contents.CanvasCount).Select(_contents.GetCanvas));
+        Assert.Equal(
+            [(panelImage, 0.25f), (label, 0.25f), (slider, 0.5f)],
+            canvas.Elements.Select(e => (e.Element, e.Alpha)));
+    }
+
+    [Fact]
+    public void Gathering_again_forgets_what_was_destroyed_or_switched_off()
+    {
+        var canvasObject = new SceneObject("Canvas", _world);
+        canvasObject.AddBehaviour<Canvas>();
+        canvasObject.CreateChild("Image").AddBehaviour<Image>();
+        var renderer = Renderer("box");
+        _contents.Gather(_world);
+
+        canvasObject.SetActive(false);
+        renderer.sceneObject.Destroy();
+        _contents.Gather(_world);
+
+        Assert.Empty(_contents.Meshes);
+        Assert.Equal(0, _contents.CanvasCount);
+    }
+
+    private MeshRenderer Renderer(string name) => new SceneObject(name, _world).AddBehaviour<MeshRenderer>();
+
+    private Camera Camera(string name, float depth)
+    {
+        var camera = new SceneObject(name, _world).AddBehaviour<Camera>();
+        camera.depth = depth;
+        return camera;
+    }
+}
