@@ -6,20 +6,22 @@ namespace Engine;
 
 /// <summary>
 /// The stand-in for a mesh: the convex hull of its <see cref="vertices"/> when they are given, otherwise a box of
-/// the mesh <see cref="meshBounds"/>.
+/// the mesh bounds: those set here, or else those of the object's <see cref="MeshRenderer"/>.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    private Bounds localBounds = new(Vector3.Zero, Vector3.One);
+    private static readonly Bounds UnitBox = new(Vector3.Zero, Vector3.One);
+
+    private Bounds? givenBounds;
     private Vector3[] points = [];
 
     /// <summary>The bounds of the mesh in the object's own space.</summary>
     public Bounds meshBounds
     {
-        get => localBounds;
+        get => givenBounds ?? GetBehaviour<MeshRenderer>()?.localBounds ?? UnitBox;
         set
         {
-            localBounds = value;
+            givenBounds = value;
             ShapeChanged();
         }
     }
@@ -31,23 +33,24 @@ public sealed class MeshCollider : Collider
         set
         {
             points = value ?? [];
-            if (points.Length > 0) localBounds = BoundsOf(points);
+            if (points.Length > 0) givenBounds = BoundsOf(points);
             ShapeChanged();
         }
     }
 
-    internal override Vector3 LocalShapeCenter() => center + localBounds.center;
+    internal override Vector3 LocalShapeCenter() => center + meshBounds.center;
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        if (points.Length < 4) return new BoxShape(ToJ(Vector3.Max(Abs(localBounds.size * scale), new Vector3(PhysicsWorld.MinimumSize))));
+        var bounds = meshBounds;
+        if (points.Length < 4) return new BoxShape(ToJ(Vector3.Max(Abs(bounds.size * scale), new Vector3(PhysicsWorld.MinimumSize))));
         var shifted = new JVector[points.Length];
-        for (var i = 0; i < points.Length; i++) shifted[i] = ToJ((points[i] - localBounds.center) * scale);
+        for (var i = 0; i < points.Length; i++) shifted[i] = ToJ((points[i] - bounds.center) * scale);
         return new PointCloudShape(shifted);
     }
 
     internal override Vector3 LocalHalfExtents(Vector3 scale) =>
-        Vector3.Max(Abs(localBounds.size * scale), new Vector3(PhysicsWorld.MinimumSize)) * 0.5f;
+        Vector3.Max(Abs(meshBounds.size * scale), new Vector3(PhysicsWorld.MinimumSize)) * 0.5f;
 
     private static Bounds BoundsOf(Vector3[] vertices)
     {

@@ -29,7 +29,7 @@ internal sealed class PhysicsQueries
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
-        physics.Refresh();
+        physics.RefreshIfChanged();
         var unit = Vector3.Normalize(direction);
         mask = layerMask;
         var tree = physics.jitter.DynamicTree;
@@ -44,7 +44,7 @@ internal sealed class PhysicsQueries
     /// <summary>Adds to <paramref name="results"/> every collider that overlaps the sphere; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask)
     {
-        physics.Refresh();
+        physics.RefreshIfChanged();
         var start = results.Count;
         var reach = new JVector(radius);
         JVector at = center;

@@ -31,6 +31,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
     private float pendingTime;
+    private int refreshedVersion = -1;
 
     private PhysicsWorld()
     {
@@ -170,9 +171,16 @@ public sealed class PhysicsWorld : IPhysicsStep
 
     internal void UpdateMass(Rigidbody rigidbody) => rigidbody.body!.SetMassInertia(rigidbody.mass);
 
+    /// <summary>Brings in colliders and bodies that came, went or changed kind since the last refresh; cheap otherwise.</summary>
+    internal void RefreshIfChanged()
+    {
+        if (colliderVersion != refreshedVersion) Refresh();
+    }
+
     /// <summary>Moves colliders to the body they now belong to and rebuilds shapes whose size changed.</summary>
     internal void Refresh()
     {
+        refreshedVersion = colliderVersion;
         foreach (var collider in colliders)
         {
             var owner = OwningBody(collider);

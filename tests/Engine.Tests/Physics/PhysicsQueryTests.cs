@@ -117,4 +117,18 @@ public class PhysicsQueryTests
         Assert.True(Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit));
         Assert.Equal(5f, hit.point.Z, 2);
     }
+
+    [Fact]
+    public void A_mesh_stand_in_without_vertices_is_the_box_of_its_renderer_bounds()
+    {
+        var scene = new PhysicsScene();
+        var obj = new SceneObject("shield", scene.world);
+        obj.transform.position = new Vector3(0f, 0f, 5f);
+        obj.AddBehaviour<MeshRenderer>().localBounds = new Bounds(new Vector3(0f, 0f, 0.5f), new Vector3(1f, 1f, 0.2f));
+        obj.AddBehaviour<MeshCollider>();
+        scene.Run(1);
+
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(5.4f, hit.point.Z, 3);
+    }
 }
