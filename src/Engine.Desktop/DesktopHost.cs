@@ -46,9 +46,11 @@ public static class DesktopHost
         buildStartScene(world);
         var pacer = new FrameRatePacer();
         var windowState = new WindowStateWatcher();
-        var exitCode = 0;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        var frame = 0;
+        var screenshotWritten = false;
+        while (frame != options.FrameLimit && !Raylib.WindowShouldClose())
         {
+            frame++;
             world.screenSize = WindowSize();
             windowState.Notify(world);
             world.RunFrame();
@@ -58,16 +60,17 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             scene.Draw(world);
             ui.Draw(scene.Contents, world.screenSize);
-            var last = frame == options.FrameLimit;
-            if (last && options.ScreenshotPath is { } path && !Screenshot.Write(path))
-                exitCode = 1;
+            if (frame == options.FrameLimit && options.ScreenshotPath is { } path)
+                screenshotWritten = Screenshot.Write(path);
             Raylib.EndDrawing();
-            if (last)
-                break;
         }
         // The game's destroy callbacks run once, here, whether the window was closed or the frames ran out.
         world.DestroyAll();
-        return exitCode;
+        if (options.ScreenshotPath is null || screenshotWritten)
+            return 0;
+        if (frame != options.FrameLimit)
+            Log.Error($"The window was closed after {frame} of {options.FrameLimit} frames; no screenshot was written.");
+        return 1;
     }
 
     private static Vector2Int WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

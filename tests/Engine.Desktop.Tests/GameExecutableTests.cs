@@ -23,6 +23,15 @@ public class GameExecutableTests
         }
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        var result = GameProcess.Run(["--screenshot", "/proc/no-such-folder/shot.png", "--frames", "3"]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("screenshot", result.Errors);
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_with_code_2()
     {
