@@ -183,4 +183,25 @@ public class RigidbodyMotionTests
         Assert.Equal(Vector3.Zero, body.velocity);
         Assert.Equal(new Vector3(5f, 5f, 5f), body.transform.position);
     }
+
+    [Fact]
+    public void Copies_of_a_template_body_simulate_on_their_own()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var template = SceneObject.CreateTemplate("crate");
+        template.AddBehaviour<Rigidbody>().mass = 3f;
+        template.CreateChild("shell").AddBehaviour<BoxCollider>().size = Vector3.One;
+
+        var first = scene.world.Instantiate(template, new Vector3(-2f, 3f, 0f), Quaternion.Identity).GetBehaviour<Rigidbody>()!;
+        var second = scene.world.Instantiate(template, new Vector3(2f, 6f, 0f), Quaternion.Identity).GetBehaviour<Rigidbody>()!;
+        scene.Run(150);
+
+        Assert.NotSame(first, second);
+        Assert.Equal(3f, second.mass);
+        Assert.Equal(0.5f, first.transform.position.Y, 1);
+        Assert.Equal(0.5f, second.transform.position.Y, 1);
+        Assert.Equal(-2f, first.transform.position.X, 2);
+        Assert.Equal(2f, second.transform.position.X, 2);
+    }
 }
