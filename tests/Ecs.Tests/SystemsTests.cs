@@ -49,6 +49,17 @@ public sealed class SystemsTests
         Assert.Equal(expected.Split(','), _log);
     }
 
+    [Fact]
+    public void Children_are_listed_in_insertion_order_whatever_their_passes()
+    {
+        var tree = BuildTree();
+
+        var inner = Assert.IsType<Feature>(tree.children[1]);
+        Assert.Equal(3, tree.children.Count);
+        Assert.Equal(2, inner.children.Count);
+        Assert.IsType<CleanupOnly>(inner.children[1]);
+    }
+
     private sealed class HealthCounter(TestContext context) : ReactiveSystem<TestEntity>(context)
     {
         public int runs { get; private set; }

@@ -10,9 +10,14 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<IExecuteSystem> _executeSystems = [];
     private readonly List<ICleanupSystem> _cleanupSystems = [];
     private readonly List<ITearDownSystem> _tearDownSystems = [];
+    private readonly List<ISystem> _children = [];
+
+    /// <summary>The systems added, in the order they were added, whatever passes they take part in.</summary>
+    public IReadOnlyList<ISystem> children => _children;
 
     public Systems Add(ISystem system)
     {
+        _children.Add(system);
         if (system is IInitializeSystem initializeSystem)
         {
             _initializeSystems.Add(initializeSystem);

@@ -1,0 +1,16 @@
+using Core;
+using Engine;
+
+namespace Content;
+
+/// <summary>The start scene: the built-in assets and the object that carries the entry behaviour.</summary>
+public static class GameStartScene
+{
+    public const string GameCoreObjectName = "[GameCore]";
+
+    public static void Build(World world)
+    {
+        BuiltInResources.Register(world.resources);
+        new SceneObject(GameCoreObjectName, world).AddBehaviour<GameCore>();
+    }
+}

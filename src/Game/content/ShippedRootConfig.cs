@@ -1,0 +1,86 @@
+using System.Numerics;
+using Core.Configs;
+using Engine;
+
+namespace Content;
+
+/// <summary>
+/// The tuning the game ships with. Values left at their code defaults are playable as they are; these are
+/// the ones whose defaults would not be (a zero field of view, shot power or sensitivity, a shield that
+/// breaks at once, a bow that never goes idle) and the amounts the game is balanced around.
+/// </summary>
+public static class ShippedRootConfig
+{
+    /// <summary>Where the app-metrics key comes from; the shipped assets never hold it.</summary>
+    public const string AppMetricaApiKeyVariable = "GATEWARDEN_APPMETRICA_API_KEY";
+
+    public static RootConfig Create()
+    {
+        var root = new RootConfig();
+        Tune(root.gameSettings);
+        Tune(root.playerConfig);
+        Tune(root.enemiesConfig);
+        Tune(root.levelsConfig);
+        Tune(root.adsSettings);
+        Tune(root.audioSettings);
+        root.storeCatalogStorage.SimpleStoreCatalog.catalogPrice = 500;
+        root.servicesSettings.appMetricaSettings.apiKey = Environment.GetEnvironmentVariable(AppMetricaApiKeyVariable) ?? "";
+        return root;
+    }
+
+    private static void Tune(GameSettings settings)
+    {
+        // Degrees of turn per pixel of drag.
+        settings.FirstPersonCameraSensitivity = new Vector2(0.15f, 0.15f);
+        settings.FirstPersonCameraInverseAxis = new Vector2Int(1, 1);
+        settings.ThirdPersonCameraSensitivity = new Vector2(0.3f, 0.3f);
+        settings.ThirdPersonCameraInverseAxis = new Vector2Int(1, 1);
+        settings.smoothTime = 10f;
+        settings.switchCameraSpeed = 8f;
+        settings.maxFov = 60f;
+        settings.minFov = 40f;
+    }
+
+    private static void Tune(PlayerConfig player)
+    {
+        // The shot's impulse along the bow, from a light release to a full draw.
+        player.minShootPower = new Vector3(0f, 0f, 8f);
+        player.maxShootPower = new Vector3(0f, 0f, 45f);
+        player.delayBeforeOutToThirdPersonView = 4f;
+    }
+
+    private static void Tune(EnemiesConfig enemies)
+    {
+        // Three hits: the crack stripes show at 2 and 1.
+        enemies.shieldHealth = 3f;
+    }
+
+    private static void Tune(LevelsConfig levels)
+    {
+        levels.delaySpawnFirsEnemyFromGameStart = 3f;
+        levels.delaySpawnEnemyFromEnemy = 2.5f;
+        levels.Gold_for_level = 100;
+        levels.Gold_for_headshot = 10;
+        levels.Gold_for_masskillenemy = 25;
+        levels.Height_Explosion_Y_Up = 1;
+        levels.Explode_Arrow_Force = 400f;
+        levels.ExplosinRadiusTNTonLevel = 6f;
+        levels.ExplosinForceTNTonLevel = 600f;
+    }
+
+    private static void Tune(AdsSettings ads)
+    {
+        ads.LevelCompleteMoneyReward = 100;
+        ads.LeveleCompleteRewardMultiply = 3;
+        ads.StoreMoneyReward = 150;
+    }
+
+    private static void Tune(AudioSettings audio)
+    {
+        // The main track steps back under a side track and comes back after it.
+        audio.fadeInTime = 0.5f;
+        audio.fadeInVolume = 0.2f;
+        audio.fadeOutTime = 1.5f;
+        audio.fadeOutVolume = 1f;
+    }
+}

@@ -1,0 +1,17 @@
+using Ecs;
+
+namespace Core;
+
+/// <summary>
+/// The root of the system tree. Children run in the order of play within a frame, and are built in that
+/// order too, because later constructors look up the entities and services that earlier ones create.
+/// </summary>
+public sealed class GameCoreSystems : Systems
+{
+    public GameCoreSystems(Contexts contexts)
+    {
+        Add(new GameLoopGroupSystems(contexts));
+        Add(new GameEventSystems(contexts));
+        Add(new GameCleanupSystems(contexts));
+    }
+}

@@ -1,0 +1,14 @@
+using Core.Services.GamePool;
+using Ecs;
+
+namespace Core;
+
+/// <summary>The game loop: everything that plays a level, in the order of a frame.</summary>
+public sealed class GameLoopGroupSystems : Systems
+{
+    public GameLoopGroupSystems(Contexts contexts)
+    {
+        Add(new GameLoopExecuteSystem(contexts));
+        Add(new PoolGroupSystems(contexts));
+    }
+}
