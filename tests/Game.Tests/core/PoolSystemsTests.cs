@@ -116,6 +116,22 @@ public sealed class PoolSystemsTests : IDisposable
         Assert.Single(_game.messages, m => m.level == LogLevel.Warning);
     }
 
+    [Fact]
+    public void Counting_lifetimes_down_allocates_nothing()
+    {
+        var template = Create("Arrow");
+        for (var i = 0; i < 50; i++)
+            GamePool.Instance.SpawnObject(AtWorld(template, Vector3.Zero, hasLifetime: true, lifetime: 1000f), "");
+        _game.world.RunFrame();
+        _systems.Execute();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            _systems.Execute();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private MonoBehAdv SpawnWithLifetime(MonoBehAdv template) =>
         GamePool.Instance.SpawnObject(AtWorld(template, Vector3.Zero, hasLifetime: true), "")!;
 

@@ -65,7 +65,8 @@ public sealed class PlayerConfig
 
         if (index < 0 || index >= characters.Length)
         {
-            throw new ArgumentOutOfRangeException(nameof(index), "PlayerConfig requested character index out of bounds");
+            // No parameter name: the message is exactly the one the callers expect.
+            throw new ArgumentOutOfRangeException(null, "PlayerConfig requested character index out of bounds");
         }
 
         return characters[index];
