@@ -10,7 +10,8 @@ public sealed partial class GamePool
 {
     public const string MainPoolName = "MainPool";
 
-    private static GamePool? _instance;
+    // Per thread, like the running world itself.
+    [ThreadStatic] private static GamePool? _instance;
 
     private readonly string _name;
     private readonly Transform _poolTransform;

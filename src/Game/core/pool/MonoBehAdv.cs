@@ -12,7 +12,8 @@ namespace Core.Services.GamePool;
 public class MonoBehAdv : Behaviour
 {
     // Lists for collecting pooled descendants; returns nest (an enemy returns its arrows), so each depth takes its own.
-    private static readonly Stack<List<MonoBehAdv>> DescendantLists = new();
+    // One set per thread, as each world runs on its own thread.
+    [ThreadStatic] private static Stack<List<MonoBehAdv>>? _descendantLists;
 
     // Made on first use: a copy made from a template starts without the template's handlers.
     private EntityEvent? _destroyAfterDestroyEntity;
@@ -108,7 +109,8 @@ public class MonoBehAdv : Behaviour
 
     private void ReturnDescendants()
     {
-        var descendants = DescendantLists.Count > 0 ? DescendantLists.Pop() : new List<MonoBehAdv>();
+        var lists = _descendantLists ??= new Stack<List<MonoBehAdv>>();
+        var descendants = lists.Count > 0 ? lists.Pop() : new List<MonoBehAdv>();
         try
         {
             sceneObject.GetBehavioursInChildren(descendants);
@@ -121,7 +123,7 @@ public class MonoBehAdv : Behaviour
         finally
         {
             descendants.Clear();
-            DescendantLists.Push(descendants);
+            lists.Push(descendants);
         }
     }
 }
