@@ -1,0 +1,67 @@
+using Core.Ui.Base;
+using Ecs;
+using Engine;
+
+namespace Core.SystemsGroup.DeveloperKeys;
+
+/// <summary>
+/// Developer shortcuts, read every frame in every build: Space deletes all saved data, 1 starts the level and
+/// returns to the main menu, 2 wins it, 3 loses it, and B names the buttons that create no input.
+/// </summary>
+public sealed class EditorInputSystem : IExecuteSystem
+{
+    public const string ButtonWithoutInputMessage = "У кнопки отсутствует вызов";
+
+    private static readonly Color Red = new(1f, 0f, 0f);
+
+    private readonly Contexts _contexts;
+
+    public EditorInputSystem(Contexts contexts) => _contexts = contexts;
+
+    public void Execute()
+    {
+        if (Engine.Input.GetKeyDown(KeyCode.Space))
+        {
+            Dbg.Log("THIS IS SPAAAAAAAACE!!!!! и очистка всех данных...", Red);
+            Preferences.DeleteAll();
+        }
+
+        var appState = _contexts.state.appStateEntity!;
+        var keyOne = Engine.Input.GetKeyDown(KeyCode.Alpha1);
+        if (keyOne)
+        {
+            appState.transitionGame = true;
+        }
+
+        if (Engine.Input.GetKeyDown(KeyCode.B))
+        {
+            LogButtonsWithoutInput();
+        }
+
+        if (keyOne)
+        {
+            appState.transitionMainMenu = true;
+        }
+
+        if (Engine.Input.GetKeyDown(KeyCode.Alpha2))
+        {
+            appState.transitionVictory = true;
+        }
+
+        if (Engine.Input.GetKeyDown(KeyCode.Alpha3))
+        {
+            appState.transitionDefeat = true;
+        }
+    }
+
+    private static void LogButtonsWithoutInput()
+    {
+        foreach (var button in World.Current.FindBehaviours<UiButton>())
+        {
+            if (button.Index == 0)
+            {
+                Log.Error(ButtonWithoutInputMessage);
+            }
+        }
+    }
+}
