@@ -1,3 +1,7 @@
+using Core.SystemsGroup.ApplicationStart;
+using Core.SystemsGroup.DataStorage;
+using Core.SystemsGroup.DeveloperKeys;
+using Core.SystemsGroup.Input;
 using Ecs;
 
 namespace Core;
@@ -10,6 +14,10 @@ public sealed class GameCoreSystems : Systems
 {
     public GameCoreSystems(Contexts contexts)
     {
+        Add(new DataStorageGroupSystems(contexts));
+        Add(new EditorInputSystem(contexts));
+        Add(new InputGroupSystems(contexts));
+        Add(new ApplicationStartGroupSystems(contexts));
         Add(new GameLoopGroupSystems(contexts));
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));

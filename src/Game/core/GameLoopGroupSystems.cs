@@ -1,4 +1,6 @@
 using Core.Services.GamePool;
+using Core.SystemsGroup.GameStateTransition;
+using Core.SystemsGroup.Rewards;
 using Ecs;
 
 namespace Core;
@@ -9,6 +11,8 @@ public sealed class GameLoopGroupSystems : Systems
     public GameLoopGroupSystems(Contexts contexts)
     {
         Add(new GameLoopExecuteSystem(contexts));
+        Add(new GameStateTransitionGroupSystems(contexts));
+        Add(new GiveMoneyRewardToPlayerSystem(contexts));
         Add(new PoolGroupSystems(contexts));
     }
 }
