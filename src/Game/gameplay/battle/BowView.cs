@@ -1,8 +1,40 @@
 using Engine;
+using Main.LevelModule;
 
 namespace Main.BattleModule;
 
-/// <summary>The bow held on the camera rig.</summary>
-public sealed class BowView : Behaviour
+/// <summary>The bow on the camera rig: its draw follows the shooting power, its meshes show only while the weapon is usable.</summary>
+public sealed class BowView : Behaviour, IWeaponActivateListener, IWeaponShootingPowerListener, IWeaponShootListener
 {
+    public const string ChargeParameter = "Charge";
+
+    /// <summary>The point under which arrows are nocked; set on the template.</summary>
+    public Transform stringPosition = null!;
+
+    /// <summary>The parts shown only while the weapon is usable; set on the template.</summary>
+    public SceneObject[] hideMeshes = [];
+
+    private static readonly int ChargeBlend = Animator.StringToHash(ChargeParameter);
+
+    private Animator? _animator;
+
+    public Transform StringPosition => stringPosition;
+
+    public void Initialize(GameEntity entity)
+    {
+        _animator = GetBehaviour<Animator>();
+        sceneObject.Link(entity);
+    }
+
+    public void OnWeaponActivate(GameEntity entity, bool value)
+    {
+        foreach (var mesh in hideMeshes)
+            mesh.SetActive(value);
+    }
+
+    public void OnWeaponShootingPower(GameEntity entity, float value) => _animator?.SetFloat(ChargeBlend, value);
+
+    public void OnWeaponShoot(GameEntity entity) => _animator?.SetFloat(ChargeBlend, 0f);
+
+    protected override void OnDestroy() => sceneObject.Unlink();
 }
