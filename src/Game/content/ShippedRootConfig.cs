@@ -47,6 +47,8 @@ public static class ShippedRootConfig
         player.minShootPower = new Vector3(0f, 0f, 8f);
         player.maxShootPower = new Vector3(0f, 0f, 45f);
         player.delayBeforeOutToThirdPersonView = 4f;
+        player.bows = [BowTemplate.Create()];
+        player.arrows = [ArrowTemplate.Create()];
     }
 
     private static void Tune(EnemiesConfig enemies)

@@ -2,6 +2,8 @@ using Core.Services.GamePool;
 using Core.SystemsGroup.GameStateTransition;
 using Core.SystemsGroup.Rewards;
 using Ecs;
+using Main.BattleModule;
+using Main.CameraModule;
 
 namespace Core;
 
@@ -11,6 +13,8 @@ public sealed class GameLoopGroupSystems : Systems
     public GameLoopGroupSystems(Contexts contexts)
     {
         Add(new GameLoopExecuteSystem(contexts));
+        Add(new CamerasGroupSystems(contexts));
+        Add(new BattleGroupSystems(contexts));
         Add(new GameStateTransitionGroupSystems(contexts));
         Add(new GiveMoneyRewardToPlayerSystem(contexts));
         Add(new PoolGroupSystems(contexts));

@@ -13,9 +13,9 @@ public sealed class DeactivateWeaponTimeCounterSystem : IExecuteSystem
 
     public void Execute()
     {
-        var weapon = _game.weaponEntity!;
-        var camera = _game.cameraEntity!;
-        if (weapon.isTrigger || !weapon.isWeaponStateActivate || !camera.isCameraFirstPersonState)
+        var weapon = _game.weaponEntity;
+        var camera = _game.cameraEntity;
+        if (weapon is null || camera is null || weapon.isTrigger || !weapon.isWeaponStateActivate || !camera.isCameraFirstPersonState)
             return;
         var idle = weapon.delayReturnToThirdPersonView.value + Time.deltaTime;
         weapon.ReplaceDelayReturnToThirdPersonView(idle);

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+using Main.BattleModule;
+
+namespace Content;
+
+/// <summary>
+/// The shipped arrow. Its origin is the point, and the model runs back from it along -z, so nocked one length
+/// ahead of the string its tail rests on the string. Only the point collides.
+/// </summary>
+public static class ArrowTemplate
+{
+    public const string Name = "Arrow";
+    public const float Length = 1.5f;
+
+    public static ArrowView Create()
+    {
+        var shaftMaterial = new Material("ArrowShaft", new Color(0.78f, 0.62f, 0.38f));
+        var headMaterial = new Material("ArrowHead", new Color(0.55f, 0.57f, 0.6f));
+        var featherMaterial = new Material("ArrowFeather", new Color(0.85f, 0.15f, 0.12f));
+        var dynamiteMaterial = new Material("Dynamite", new Color(0.8f, 0.1f, 0.08f));
+
+        var arrow = SceneObject.CreateTemplate(Name);
+        var view = arrow.AddBehaviour<ArrowView>();
+        var body = arrow.AddBehaviour<Rigidbody>();
+        body.mass = 1f;
+        body.useGravity = false;
+        var tip = arrow.AddBehaviour<SphereCollider>();
+        tip.radius = 0.06f;
+        tip.center = new Vector3(0f, 0f, -0.05f);
+
+        var model = arrow.CreateChild("Model");
+        var shaft = Shapes.Add(model, "Shaft", PrimitiveMesh.Box, shaftMaterial, new Vector3(0f, 0f, -Length / 2f), new Vector3(0.03f, 0.03f, Length));
+        Shapes.Add(model, "Head", PrimitiveMesh.Box, headMaterial, new Vector3(0f, 0f, -0.04f), new Vector3(0.07f, 0.02f, 0.14f),
+            Rotation.Euler(0f, 0f, 45f));
+        Shapes.Add(model, "FeatherH", PrimitiveMesh.Box, featherMaterial, new Vector3(0f, 0f, -Length + 0.12f), new Vector3(0.12f, 0.01f, 0.2f));
+        Shapes.Add(model, "FeatherV", PrimitiveMesh.Box, featherMaterial, new Vector3(0f, 0f, -Length + 0.12f), new Vector3(0.01f, 0.12f, 0.2f));
+
+        var trailObject = arrow.CreateChild("Trail");
+        trailObject.transform.localPosition = new Vector3(0f, 0f, -Length);
+        var trail = trailObject.AddBehaviour<TrailRenderer>();
+        trail.time = 0.35f;
+        trail.startWidth = 0.05f;
+        trail.startColor = new Color(1f, 1f, 1f, 0.7f);
+        trail.emitting = false;
+
+        var trajectory = arrow.CreateChild("Trajectory");
+        var line = trajectory.AddBehaviour<LineRenderer>();
+        line.startWidth = 0.03f;
+        line.endWidth = 0.03f;
+        line.startColor = Color.Yellow;
+        line.endColor = Color.Red;
+
+        var dynamite = Shapes.Add(arrow, "Dynamit", PrimitiveMesh.Cylinder, dynamiteMaterial, new Vector3(0f, 0f, -0.3f),
+            new Vector3(0.08f, 0.1f, 0.08f), Rotation.Euler(90f, 0f, 0f));
+        dynamite.SetActive(false);
+
+        view.arrowMesh = shaft.GetBehaviour<MeshRenderer>()!;
+        view.hideObjects = [model];
+        view.lineRendererObject = trajectory;
+        view.trailRenderer = [trail];
+        view.Dynamit = dynamite;
+        view.vfxHitShield = Effect(arrow, "HitShield", new Color(0.9f, 0.8f, 0.5f), 24, 3f);
+        view.vfxHitHelm = Effect(arrow, "HitHelm", new Color(1f, 0.9f, 0.4f), 16, 4f);
+        view.vfxHitFlesh = Effect(arrow, "HitFlesh", new Color(0.7f, 0.05f, 0.05f), 20, 2f);
+        return view;
+    }
+
+    private static ParticleEffect Effect(SceneObject arrow, string name, Color color, int count, float speed)
+    {
+        var effect = arrow.CreateChild(name).AddBehaviour<ParticleEffect>();
+        effect.playOnAwake = false;
+        effect.duration = 0.5f;
+        effect.particleCount = count;
+        effect.startSpeed = speed;
+        effect.startSize = 0.05f;
+        effect.gravity = 9.81f;
+        effect.color = color;
+        return effect;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+using Main.CameraModule;
+
+namespace Content;
+
+/// <summary>
+/// The scene's camera group at the firing spot: the rig's pivot at eye height, its look target, the main
+/// camera and, under the camera, the mount of the bow in the lower right of the first-person view.
+/// </summary>
+public static class CameraGroupObject
+{
+    public static readonly Vector3 Pivot = new(0f, 1.7f, 0f);
+
+    public static CamerasGroupView Build(World world)
+    {
+        var group = new SceneObject("CamerasGroup", world);
+        group.transform.position = Pivot;
+        var cameraObject = group.CreateChild("Main Camera");
+        cameraObject.tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddBehaviour<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.1f;
+        var target = group.CreateChild("LookTarget");
+        var bowPosition = cameraObject.CreateChild("BowPosition");
+        bowPosition.transform.localPosition = new Vector3(0.28f, -0.22f, 0.55f);
+        bowPosition.transform.localRotation = Rotation.Euler(0f, -4f, -12f);
+
+        var rig = group.AddBehaviour<TestCamera>();
+        rig.cameraTransform = cameraObject.transform;
+        rig.target = target.transform;
+        rig.offsetTarget = 10f;
+        rig.offsetCamera = 5f;
+        rig.startAngle = new Vector2(-10f, 0f);
+        rig.horizontalRange = new Vector2(-60f, 60f);
+        rig.verticalRange = new Vector2(-35f, 30f);
+
+        var view = group.AddBehaviour<CamerasGroupView>();
+        view.bowPosition = bowPosition.transform;
+        view.camera = camera;
+        return view;
+    }
+}
