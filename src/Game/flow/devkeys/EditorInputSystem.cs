@@ -12,8 +12,6 @@ public sealed class EditorInputSystem : IExecuteSystem
 {
     public const string ButtonWithoutInputMessage = "У кнопки отсутствует вызов";
 
-    private static readonly Color Red = new(1f, 0f, 0f);
-
     private readonly Contexts _contexts;
 
     public EditorInputSystem(Contexts contexts) => _contexts = contexts;
@@ -22,7 +20,7 @@ public sealed class EditorInputSystem : IExecuteSystem
     {
         if (Engine.Input.GetKeyDown(KeyCode.Space))
         {
-            Dbg.Log("THIS IS SPAAAAAAAACE!!!!! и очистка всех данных...", Red);
+            Dbg.Log("THIS IS SPAAAAAAAACE!!!!! и очистка всех данных...", Color.Red);
             Preferences.DeleteAll();
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Configs;
 using Ecs;
 
@@ -86,5 +87,5 @@ public sealed class InitializeGameSystem : IInitializeSystem
     }
 
     // An item is stored by its position in its catalogue, so reordering a shipped catalogue moves saved items.
-    private static string ItemKey(GameEntity catalog, int index) => string.Format("{0}Item_{1}", catalog.dataKey.value, index);
+    private static string ItemKey(GameEntity catalog, int index) => string.Format(CultureInfo.InvariantCulture, "{0}Item_{1}", catalog.dataKey.value, index);
 }

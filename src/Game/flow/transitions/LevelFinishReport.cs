@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Services.AppMetricaService;
 
 namespace Core.SystemsGroup.GameStateTransition;
@@ -17,7 +18,7 @@ public static class LevelFinishReport
         var progress = level.hasLevelProgress ? (int)(level.levelProgress.value * 100f) : 0;
         var finish = new EventLevelFinishParameters(
             levelNumber,
-            string.Format("level_{0}", levelNumber),
+            string.Format(CultureInfo.InvariantCulture, "level_{0}", levelNumber),
             player.playerCountStartGames.value,
             "normal",
             player.playerCountGameLoops.value,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Services.AppMetricaService;
 using Ecs;
 
@@ -36,7 +37,7 @@ public sealed class StartGameTransitionListenerSystem : TransitionListenerSystem
         var levelNumber = levelIndex + 1;
         var start = new EventLevelStartParameters(
             levelNumber,
-            string.Format("level_{0}", levelNumber),
+            string.Format(CultureInfo.InvariantCulture, "level_{0}", levelNumber),
             startCount,
             "normal",
             player.playerCountGameLoops.value,
