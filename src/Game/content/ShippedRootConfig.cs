@@ -23,6 +23,7 @@ public static class ShippedRootConfig
         Tune(root.levelsConfig);
         Tune(root.adsSettings);
         Tune(root.audioSettings);
+        GameplayContent.AddTo(root);
         root.storeCatalogStorage.SimpleStoreCatalog.catalogPrice = 500;
         root.servicesSettings.appMetricaSettings.apiKey = Environment.GetEnvironmentVariable(AppMetricaApiKeyVariable) ?? "";
         return root;

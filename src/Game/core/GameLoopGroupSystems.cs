@@ -4,6 +4,9 @@ using Core.SystemsGroup.Rewards;
 using Ecs;
 using Main.BattleModule;
 using Main.CameraModule;
+using Main.EnemiesModule;
+using Main.LevelModule;
+using Main.PlayerModule;
 
 namespace Core;
 
@@ -13,8 +16,13 @@ public sealed class GameLoopGroupSystems : Systems
     public GameLoopGroupSystems(Contexts contexts)
     {
         Add(new GameLoopExecuteSystem(contexts));
+        Add(new PlayerGroupSystems(contexts));
         Add(new CamerasGroupSystems(contexts));
         Add(new BattleGroupSystems(contexts));
+        Add(new LevelGroupSystems(contexts));
+        Add(new EnemiesGroupSystems(contexts));
+        Add(new GearGroupSystems(contexts));
+        Add(new GameMechanicsGroupSystems(contexts));
         Add(new GameStateTransitionGroupSystems(contexts));
         Add(new GiveMoneyRewardToPlayerSystem(contexts));
         Add(new PoolGroupSystems(contexts));

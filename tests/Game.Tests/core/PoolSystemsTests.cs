@@ -1,3 +1,4 @@
+using Content;
 using System.Numerics;
 using Core.Configs;
 using Core.Services.GamePool;
@@ -59,9 +60,8 @@ public sealed class PoolSystemsTests : IDisposable
     {
         var effect = SceneObject.CreateTemplate("Eff_Dead");
         RootConfig.Instance.levelsConfig.Eff_Dead = effect;
-        var template = SceneObject.CreateTemplate("Knight").AddBehaviour<BaseEnemyViewer>();
-        template.MiddleOfBody = template.sceneObject.CreateChild("Middle").transform;
-        template.MiddleOfBody.localPosition = new Vector3(0f, 1f, 0f);
+        var template = EnemyTemplates.Create(EnemyStyle.All[(int)EnemyVisual.Knight], EnemyAnimations.Create());
+        template.middleOfBodySetup!.position = new Vector3(0f, 1f, 0f);
         var enemy = (BaseEnemyViewer)GamePool.Instance.SpawnObject(AtWorld(template, new Vector3(3f, 0f, 4f), hasLifetime: true), "")!;
         enemy.gameEntity!.AddBaseEnemy(enemy);
 

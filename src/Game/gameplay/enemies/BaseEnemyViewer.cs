@@ -76,7 +76,7 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         _navMeshAgent = GetBehaviour<NavMeshAgent>()!;
         _collider = GetBehaviour<CapsuleCollider>()!;
         CaptureRagdoll();
-        _meshRenderers = Array.ConvertAll(_ragdoll, static body => body.GetBehaviour<MeshRenderer>()!);
+        _meshRenderers = BodyRenderers();
         _defaultMaterials = Array.ConvertAll(_meshRenderers, static renderer => (Material[])renderer.materials.Clone());
         _helmMount = SetUpGear(helmSetup);
         _shieldMount = SetUpGear(shieldSetup);
@@ -439,6 +439,14 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         _ragdollTransforms = Array.ConvertAll(_ragdoll, static body => body.transform);
         _ragdollStartPositions = Array.ConvertAll(_ragdollTransforms, static t => t.localPosition);
         _ragdollStartRotations = Array.ConvertAll(_ragdollTransforms, static t => t.localEulerAngles);
+    }
+
+    // The body's own look; gear keeps its colours when the enemy dies.
+    private MeshRenderer[] BodyRenderers()
+    {
+        var renderers = sceneObject.GetBehavioursInChildren<MeshRenderer>(true);
+        renderers.RemoveAll(static renderer => renderer.GetBehaviourInParent<EnemyGear>() is not null);
+        return renderers.ToArray();
     }
 
     private static GearMount SetUpGear(EnemyGear? setup)

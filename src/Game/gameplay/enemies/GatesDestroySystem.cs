@@ -23,7 +23,8 @@ public sealed class GatesDestroySystem : IInitializeSystem, IExecuteSystem
 
     public void Execute()
     {
-        var currentGame = _contexts.game.currentGameEntity!;
+        if (_contexts.game.currentGameEntity is not { } currentGame)
+            return;
         if (!currentGame.isGameStarted)
         {
             _defeatPending = false;

@@ -28,7 +28,7 @@ public sealed class LevelChooser
     {
         if (_bag.Count == 0)
             Refill(levelCount, lastLoadedIndex);
-        var drawn = _bag[Random.Range(0, _bag.Count)];
+        var drawn = _bag[Engine.Random.Range(0, _bag.Count)];
         _bag.Remove(drawn);
         if (_bag.Count == 0)
             Refill(levelCount, drawn);

@@ -42,7 +42,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
         var timer = waveEntity.timer;
         info.All_spawn_enemy = CountLivingEnemies();
 
-        if (!_contexts.game.currentGameEntity!.isGameStarted)
+        if (_contexts.game.currentGameEntity is not { isGameStarted: true })
         {
             if (timer.value != 0f)
             {

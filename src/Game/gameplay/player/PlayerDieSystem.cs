@@ -14,7 +14,7 @@ public sealed class PlayerDieSystem : IInitializeSystem, IExecuteSystem
 
     public void Execute()
     {
-        if (!_contexts.game.currentGameEntity!.isGameStarted)
+        if (_contexts.game.currentGameEntity is not { isGameStarted: true })
             return;
         foreach (var player in _players)
         {

@@ -20,7 +20,8 @@ public sealed class ResetPlayerHealthSystem : IInitializeSystem, IExecuteSystem
         var config = RootConfig.Instance.playerConfig;
         foreach (var player in _players.GetEntities(_buffer))
         {
-            var bowLevel = _contexts.game.playerSkilEntity!.spellLevel.value;
+            // A skill starts at level 1.
+            var bowLevel = _contexts.game.playerSkilEntity?.spellLevel.value ?? 1;
             var health = SkillScaling.AtSkillLevel(config.playerHealth, config.playerHealthMod, bowLevel);
             player.ReplaceHealth(health, health);
         }

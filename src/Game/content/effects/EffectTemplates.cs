@@ -1,0 +1,72 @@
+using System.Numerics;
+using Core.Configs;
+using Engine;
+using Main.EnemiesModule;
+
+namespace Content;
+
+/// <summary>What appears around enemies: the death effect and material, the health bar and the headshot pop-up.</summary>
+public static class EffectTemplates
+{
+    public static void AddTo(EnemiesConfig enemies, LevelsConfig levels)
+    {
+        enemies.enemyDeathMaterial = Primitives.Paint("EnemyDeath", 0.22f, 0.22f, 0.24f);
+        enemies.enemyHealthSlider = HealthBar();
+        enemies.healthSliderOffset = new Vector3(0f, 2.3f, 0f);
+        enemies.headshotMessage = HeadshotPopUp();
+        enemies.headMessageOffset = new Vector3(0f, 0.6f, 0f);
+        levels.Eff_Dead = DeathEffect();
+    }
+
+    // A puff of grey dust where the body was.
+    private static SceneObject DeathEffect()
+    {
+        var effect = SceneObject.CreateTemplate("Eff_Dead");
+        var particles = effect.AddBehaviour<ParticleEffect>();
+        particles.duration = 1.2f;
+        particles.particleCount = 24;
+        particles.startSpeed = 1.5f;
+        particles.startSize = 0.25f;
+        particles.color = new Color(0.75f, 0.72f, 0.68f, 0.8f);
+        particles.gravity = -0.5f;
+        effect.AddBehaviour<DestroyWhenPlayed>();
+        return effect;
+    }
+
+    private static EnemyHealthSlider HealthBar()
+    {
+        var bar = SceneObject.CreateTemplate("EnemyHealthSlider");
+        bar.transform.localScale = new Vector3(0.01f);
+        var canvas = bar.AddBehaviour<Canvas>();
+        canvas.mode = CanvasMode.WorldSpace;
+        canvas.size = new Vector2(100f, 12f);
+        var slider = bar.AddBehaviour<Slider>();
+        slider.fillColor = new Color(0.85f, 0.12f, 0.1f);
+        var view = bar.AddBehaviour<EnemyHealthSlider>();
+        view.slider = slider;
+        return view;
+    }
+
+    private static HeadshotMessage HeadshotPopUp()
+    {
+        var popUp = SceneObject.CreateTemplate("HeadshotMessage");
+        popUp.transform.localScale = new Vector3(0.01f);
+        var canvas = popUp.AddBehaviour<Canvas>();
+        canvas.mode = CanvasMode.WorldSpace;
+        canvas.size = new Vector2(80f, 80f);
+        var view = popUp.AddBehaviour<HeadshotMessage>();
+        view.image1 = Picture(popUp, "Burst", new Vector2(80f, 80f), new Sprite("HeadshotBurst", SpriteShape.Circle), new Color(1f, 0.8f, 0.1f));
+        view.image2 = Picture(popUp, "Skull", new Vector2(40f, 34f), new Sprite("HeadshotSkull", SpriteShape.RoundedRectangle), new Color(0.95f, 0.95f, 0.9f));
+        return view;
+    }
+
+    private static Image Picture(SceneObject parent, string name, Vector2 size, Sprite sprite, Color color)
+    {
+        var picture = parent.CreateChild(name);
+        picture.AddBehaviour<UiRect>().size = size;
+        var image = picture.AddBehaviour<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        return image;
+    }
+}

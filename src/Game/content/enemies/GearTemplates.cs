@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Main.EnemiesModule;
+
+namespace Content;
+
+/// <summary>
+/// The gear set-ups placed on an enemy's body: each shows where its piece sits and is the template the pool
+/// copies that piece from. A piece is a body of its own, held still while it is carried.
+/// </summary>
+public static class GearTemplates
+{
+    private static readonly Material Crack = Primitives.Paint("Crack", 0.08f, 0.06f, 0.05f);
+    private static readonly Material BombShell = Primitives.Paint("BombShell", 0.1f, 0.1f, 0.11f);
+    private static readonly Material Fuse = Primitives.Paint("Fuse", 0.9f, 0.55f, 0.15f);
+    private static readonly Material Horn = Primitives.Paint("Horn", 0.92f, 0.88f, 0.75f);
+    private static readonly Material Hilt = Primitives.Paint("Hilt", 0.3f, 0.2f, 0.12f);
+
+    public static HelmViewer Helm(SceneObject head, EnemyStyle style)
+    {
+        var helm = Piece(head, style.Name("Helm"), new Vector3(0f, 0.06f, 0f));
+        helm.AddBehaviour<SphereCollider>().radius = 0.21f;
+        switch (style.helm)
+        {
+            case HelmShape.Cap:
+                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.42f), style.metal);
+                break;
+            case HelmShape.Wide:
+                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.4f, 0.3f, 0.4f), style.metal);
+                Primitives.Shape(helm, "Brim", PrimitiveMesh.Cylinder, new Vector3(0f, -0.04f, 0f), new Vector3(0.7f, 0.02f, 0.7f), style.metal);
+                break;
+            case HelmShape.Horned:
+                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.42f, 0.32f, 0.42f), style.metal);
+                Primitives.Shape(helm, "HornL", PrimitiveMesh.Capsule, new Vector3(-0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f), Horn);
+                Primitives.Shape(helm, "HornR", PrimitiveMesh.Capsule, new Vector3(0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f), Horn);
+                break;
+            case HelmShape.Great:
+                Primitives.Shape(helm, "Look", PrimitiveMesh.Box, new Vector3(0f, -0.04f, 0f), new Vector3(0.4f, 0.44f, 0.4f), style.metal);
+                Primitives.Shape(helm, "Slit", PrimitiveMesh.Box, new Vector3(0f, 0f, 0.2f), new Vector3(0.3f, 0.03f, 0.02f), Crack);
+                break;
+        }
+
+        return helm.AddBehaviour<HelmViewer>();
+    }
+
+    public static ShieldViewer Shield(SceneObject arm, EnemyStyle style)
+    {
+        var shield = Piece(arm, style.Name("Shield"), new Vector3(-0.1f, 0f, 0.22f));
+        var size = style.shield switch
+        {
+            ShieldShape.Round => new Vector3(0.65f, 0.65f, 0.06f),
+            ShieldShape.Tall => new Vector3(0.5f, 0.8f, 0.06f),
+            _ => new Vector3(0.55f, 0.85f, 0.06f),
+        };
+        var carried = shield.AddBehaviour<BoxCollider>();
+        carried.size = size;
+        var dropped = shield.AddBehaviour<BoxCollider>();
+        dropped.size = size;
+        dropped.enabled = false;
+        var look = style.shield == ShieldShape.Round
+            ? Primitives.Shape(shield, "Look", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(size.X, 0.03f, size.Y), style.shieldFace)
+            : Primitives.Shape(shield, "Look", PrimitiveMesh.Box, Vector3.Zero, size, style.shieldFace);
+        if (style.shield == ShieldShape.Round)
+            look.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+
+        var view = shield.AddBehaviour<ShieldViewer>();
+        view._meshcoll = carried;
+        view._coll = dropped;
+        view._MR = look.GetBehaviour<MeshRenderer>()!;
+        view._Stripe =
+        [
+            CrackStripe(shield, "Crack1", new Vector3(-0.08f, 0.05f, 0.04f), 25f, size),
+            CrackStripe(shield, "Crack2", new Vector3(0.1f, -0.08f, 0.04f), -35f, size),
+        ];
+        return view;
+    }
+
+    public static SwordViewer Sword(SceneObject arm, EnemyStyle style)
+    {
+        var sword = Piece(arm, style.Name("Sword"), new Vector3(0.04f, -0.3f, 0.1f));
+        var blade = sword.AddBehaviour<BoxCollider>();
+        blade.size = new Vector3(0.05f, 0.05f, style.swordLength);
+        blade.center = new Vector3(0f, 0f, style.swordLength / 2f);
+        Primitives.Shape(sword, "Blade", PrimitiveMesh.Box, new Vector3(0f, 0f, style.swordLength / 2f), new Vector3(0.05f, 0.02f, style.swordLength), style.metal);
+        Primitives.Shape(sword, "Hilt", PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.2f, 0.04f, 0.05f), Hilt);
+        var view = sword.AddBehaviour<SwordViewer>();
+        view._collider = blade;
+        return view;
+    }
+
+    public static BombViewer Bomb(SceneObject spine, EnemyStyle style)
+    {
+        var bomb = Piece(spine, style.Name("Bomb"), new Vector3(0f, -0.1f, 0.32f));
+        bomb.AddBehaviour<SphereCollider>().radius = 0.2f;
+        Primitives.Shape(bomb, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.4f), BombShell);
+        Primitives.Shape(bomb, "Fuse", PrimitiveMesh.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.04f, 0.05f, 0.04f), Fuse);
+        return bomb.AddBehaviour<BombViewer>();
+    }
+
+    private static SceneObject Piece(SceneObject parent, string name, Vector3 position)
+    {
+        var piece = Primitives.Marker(parent, name, position);
+        var body = piece.AddBehaviour<Rigidbody>();
+        body.isKinematic = true;
+        body.mass = 1f;
+        return piece;
+    }
+
+    private static SceneObject CrackStripe(SceneObject shield, string name, Vector3 position, float angle, Vector3 shieldSize)
+    {
+        var stripe = Primitives.Shape(shield, name, PrimitiveMesh.Box, position, new Vector3(0.03f, shieldSize.Y * 0.6f, 0.01f), Crack);
+        stripe.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        stripe.SetActive(false);
+        return stripe;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine;
+using Main.PlayerModule;
+
+namespace Content;
+
+/// <summary>The archer who stands at the firing spot; it raises its bow while the view is in first person.</summary>
+public static class CharacterTemplates
+{
+    public static PlayerCharacterView Archer()
+    {
+        var root = SceneObject.CreateTemplate("Archer");
+        var parentAnimator = root.AddBehaviour<Animator>();
+        parentAnimator.controller = Controller("ArcherStance");
+        var model = root.CreateChild("Model");
+        var modelAnimator = model.AddBehaviour<Animator>();
+        modelAnimator.controller = Controller("ArcherModel");
+
+        var cloak = Primitives.Paint("ArcherCloak", 0.18f, 0.4f, 0.2f);
+        var leather = Primitives.Paint("ArcherLeather", 0.45f, 0.3f, 0.18f);
+        var skin = Primitives.Paint("ArcherSkin", 0.88f, 0.7f, 0.56f);
+        Primitives.Shape(model, "Legs", PrimitiveMesh.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.4f, 1f, 0.28f), leather);
+        Primitives.Shape(model, "Body", PrimitiveMesh.Box, new Vector3(0f, 1.35f, 0f), new Vector3(0.55f, 0.7f, 0.32f), cloak);
+        Primitives.Shape(model, "Head", PrimitiveMesh.Sphere, new Vector3(0f, 1.9f, 0f), new Vector3(0.34f), skin);
+        Primitives.Shape(model, "Hood", PrimitiveMesh.Sphere, new Vector3(0f, 1.95f, -0.04f), new Vector3(0.38f, 0.34f, 0.38f), cloak);
+        Primitives.Shape(model, "Quiver", PrimitiveMesh.Cylinder, new Vector3(0.15f, 1.45f, -0.22f), new Vector3(0.14f, 0.3f, 0.14f), leather);
+
+        var view = root.AddBehaviour<PlayerCharacterView>();
+        view.modelAnimator = modelAnimator;
+        view.modelParentAnimator = parentAnimator;
+        return view;
+    }
+
+    private static AnimatorController Controller(string name) => new AnimatorController(name)
+        .AddBool("ReadyToFire")
+        .AddState("Idle")
+        .AddState("Aim");
+}
