@@ -17,8 +17,7 @@ public static class LevelRenderSettings
 
     private static SceneRenderSettings Look(string name, Color sky, Color sun, Color ambient, Color? fog)
     {
-        var record = new SceneRenderSettings(name);
-        var settings = record.settings;
+        var settings = new RenderSettings();
         settings.skyColor = sky;
         settings.sunColor = sun;
         settings.ambientLight = ambient;
@@ -31,6 +30,6 @@ public static class LevelRenderSettings
             settings.fogDensity = 0.012f;
         }
 
-        return record;
+        return new SceneRenderSettings(name, settings);
     }
 }

@@ -15,6 +15,13 @@ public sealed class SceneRenderSettings
         settings.CopyFrom(RenderSettings.current);
     }
 
+    /// <summary>A record of the given values, as authored content makes it.</summary>
+    public SceneRenderSettings(string sceneName, RenderSettings settings)
+    {
+        this.sceneName = sceneName;
+        this.settings = settings;
+    }
+
     /// <summary>Makes this record's values the scene-wide settings, all at once.</summary>
     public void ApplyRenderSettings() => RenderSettings.current.CopyFrom(settings);
 }
