@@ -12,5 +12,6 @@ public static class GameStartScene
     {
         BuiltInResources.Register(world.resources);
         new SceneObject(GameCoreObjectName, world).AddBehaviour<GameCore>();
+        CameraGroupObject.Build(world);
     }
 }

@@ -3,25 +3,13 @@ using Engine;
 
 namespace Content;
 
-/// <summary>Shapes for the shipped templates: a primitive mesh with its material, optionally solid.</summary>
+/// <summary>Solid boxes, place markers and paints for the shipped templates.</summary>
 public static class Primitives
 {
-    /// <summary>A child showing <paramref name="mesh"/> at the given place and size.</summary>
-    public static SceneObject Shape(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 size, Material material)
-    {
-        var shape = parent.CreateChild(name);
-        shape.transform.localPosition = position;
-        shape.transform.localScale = size;
-        var renderer = shape.AddBehaviour<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.materials = [material];
-        return shape;
-    }
-
     /// <summary>A box that shows and collides.</summary>
     public static SceneObject SolidBox(SceneObject parent, string name, Vector3 position, Vector3 size, Material material)
     {
-        var box = Shape(parent, name, PrimitiveMesh.Box, position, size, material);
+        var box = Shapes.Add(parent, name, PrimitiveMesh.Box, material, position, size);
         box.AddBehaviour<BoxCollider>();
         return box;
     }

@@ -27,16 +27,16 @@ public static class EnemyTemplates
 
         var pelvis = Part(root, "pelvis", new Vector3(0f, 1f, 0f), null);
         pelvis.AddBehaviour<BoxCollider>().size = new Vector3(0.45f, 0.3f, 0.3f);
-        Primitives.Shape(pelvis, "Look", PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.45f, 0.3f, 0.3f), style.trousers);
+        Shapes.Add(pelvis, "Look", PrimitiveMesh.Box, style.trousers, Vector3.Zero, new Vector3(0.45f, 0.3f, 0.3f));
 
         var spine = Part(pelvis, "spine", new Vector3(0f, 0.45f, 0f), pelvis);
         spine.AddBehaviour<BoxCollider>().size = new Vector3(0.55f, 0.6f, 0.32f);
-        Primitives.Shape(spine, "Look", PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.55f, 0.6f, 0.32f), style.tunic);
+        Shapes.Add(spine, "Look", PrimitiveMesh.Box, style.tunic, Vector3.Zero, new Vector3(0.55f, 0.6f, 0.32f));
         view.middleOfBodySetup = Primitives.Marker(spine, "MiddleOfBody", Vector3.Zero).transform;
 
         var head = Part(spine, BaseEnemyViewer.HeadPartName, new Vector3(0f, 0.5f, 0f), spine);
         head.AddBehaviour<SphereCollider>().radius = 0.18f;
-        Primitives.Shape(head, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.36f), style.skin);
+        Shapes.Add(head, "Look", PrimitiveMesh.Sphere, style.skin, Vector3.Zero, new Vector3(0.36f));
 
         var leftArm = Limb(spine, "arm_l", new Vector3(-0.38f, 0.05f, 0f), 0.6f, 0.07f, style.tunic);
         var rightArm = Limb(spine, "arm_r", new Vector3(0.38f, 0.05f, 0f), 0.6f, 0.07f, style.skin);
@@ -56,7 +56,7 @@ public static class EnemyTemplates
         var collider = limb.AddBehaviour<CapsuleCollider>();
         collider.height = length;
         collider.radius = radius;
-        Primitives.Shape(limb, "Look", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(radius * 2f, length / 2f, radius * 2f), material);
+        Shapes.Add(limb, "Look", PrimitiveMesh.Capsule, material, Vector3.Zero, new Vector3(radius * 2f, length / 2f, radius * 2f));
         return limb;
     }
 

@@ -23,20 +23,20 @@ public static class GearTemplates
         switch (style.helm)
         {
             case HelmShape.Cap:
-                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.42f), style.metal);
+                Shapes.Add(helm, "Look", PrimitiveMesh.Sphere, style.metal, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.42f));
                 break;
             case HelmShape.Wide:
-                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.4f, 0.3f, 0.4f), style.metal);
-                Primitives.Shape(helm, "Brim", PrimitiveMesh.Cylinder, new Vector3(0f, -0.04f, 0f), new Vector3(0.7f, 0.02f, 0.7f), style.metal);
+                Shapes.Add(helm, "Look", PrimitiveMesh.Sphere, style.metal, Vector3.Zero, new Vector3(0.4f, 0.3f, 0.4f));
+                Shapes.Add(helm, "Brim", PrimitiveMesh.Cylinder, style.metal, new Vector3(0f, -0.04f, 0f), new Vector3(0.7f, 0.02f, 0.7f));
                 break;
             case HelmShape.Horned:
-                Primitives.Shape(helm, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.42f, 0.32f, 0.42f), style.metal);
-                Primitives.Shape(helm, "HornL", PrimitiveMesh.Capsule, new Vector3(-0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f), Horn);
-                Primitives.Shape(helm, "HornR", PrimitiveMesh.Capsule, new Vector3(0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f), Horn);
+                Shapes.Add(helm, "Look", PrimitiveMesh.Sphere, style.metal, Vector3.Zero, new Vector3(0.42f, 0.32f, 0.42f));
+                Shapes.Add(helm, "HornL", PrimitiveMesh.Capsule, Horn, new Vector3(-0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f));
+                Shapes.Add(helm, "HornR", PrimitiveMesh.Capsule, Horn, new Vector3(0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f));
                 break;
             case HelmShape.Great:
-                Primitives.Shape(helm, "Look", PrimitiveMesh.Box, new Vector3(0f, -0.04f, 0f), new Vector3(0.4f, 0.44f, 0.4f), style.metal);
-                Primitives.Shape(helm, "Slit", PrimitiveMesh.Box, new Vector3(0f, 0f, 0.2f), new Vector3(0.3f, 0.03f, 0.02f), Crack);
+                Shapes.Add(helm, "Look", PrimitiveMesh.Box, style.metal, new Vector3(0f, -0.04f, 0f), new Vector3(0.4f, 0.44f, 0.4f));
+                Shapes.Add(helm, "Slit", PrimitiveMesh.Box, Crack, new Vector3(0f, 0f, 0.2f), new Vector3(0.3f, 0.03f, 0.02f));
                 break;
         }
 
@@ -58,8 +58,8 @@ public static class GearTemplates
         dropped.size = size;
         dropped.enabled = false;
         var look = style.shield == ShieldShape.Round
-            ? Primitives.Shape(shield, "Look", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(size.X, 0.03f, size.Y), style.shieldFace)
-            : Primitives.Shape(shield, "Look", PrimitiveMesh.Box, Vector3.Zero, size, style.shieldFace);
+            ? Shapes.Add(shield, "Look", PrimitiveMesh.Cylinder, style.shieldFace, Vector3.Zero, new Vector3(size.X, 0.03f, size.Y))
+            : Shapes.Add(shield, "Look", PrimitiveMesh.Box, style.shieldFace, Vector3.Zero, size);
         if (style.shield == ShieldShape.Round)
             look.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
 
@@ -81,8 +81,8 @@ public static class GearTemplates
         var blade = sword.AddBehaviour<BoxCollider>();
         blade.size = new Vector3(0.05f, 0.05f, style.swordLength);
         blade.center = new Vector3(0f, 0f, style.swordLength / 2f);
-        Primitives.Shape(sword, "Blade", PrimitiveMesh.Box, new Vector3(0f, 0f, style.swordLength / 2f), new Vector3(0.05f, 0.02f, style.swordLength), style.metal);
-        Primitives.Shape(sword, "Hilt", PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.2f, 0.04f, 0.05f), Hilt);
+        Shapes.Add(sword, "Blade", PrimitiveMesh.Box, style.metal, new Vector3(0f, 0f, style.swordLength / 2f), new Vector3(0.05f, 0.02f, style.swordLength));
+        Shapes.Add(sword, "Hilt", PrimitiveMesh.Box, Hilt, Vector3.Zero, new Vector3(0.2f, 0.04f, 0.05f));
         var view = sword.AddBehaviour<SwordViewer>();
         view._collider = blade;
         return view;
@@ -92,8 +92,8 @@ public static class GearTemplates
     {
         var bomb = Piece(spine, style.Name("Bomb"), new Vector3(0f, -0.1f, 0.32f));
         bomb.AddBehaviour<SphereCollider>().radius = 0.2f;
-        Primitives.Shape(bomb, "Look", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.4f), BombShell);
-        Primitives.Shape(bomb, "Fuse", PrimitiveMesh.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.04f, 0.05f, 0.04f), Fuse);
+        Shapes.Add(bomb, "Look", PrimitiveMesh.Sphere, BombShell, Vector3.Zero, new Vector3(0.4f));
+        Shapes.Add(bomb, "Fuse", PrimitiveMesh.Cylinder, Fuse, new Vector3(0f, 0.22f, 0f), new Vector3(0.04f, 0.05f, 0.04f));
         return bomb.AddBehaviour<BombViewer>();
     }
 
@@ -108,7 +108,7 @@ public static class GearTemplates
 
     private static SceneObject CrackStripe(SceneObject shield, string name, Vector3 position, float angle, Vector3 shieldSize)
     {
-        var stripe = Primitives.Shape(shield, name, PrimitiveMesh.Box, position, new Vector3(0.03f, shieldSize.Y * 0.6f, 0.01f), Crack);
+        var stripe = Shapes.Add(shield, name, PrimitiveMesh.Box, Crack, position, new Vector3(0.03f, shieldSize.Y * 0.6f, 0.01f));
         stripe.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         stripe.SetActive(false);
         return stripe;

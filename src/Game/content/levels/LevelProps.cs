@@ -29,8 +29,8 @@ public static class LevelProps
         var collider = barrel.AddBehaviour<BoxCollider>();
         collider.size = new Vector3(0.8f, 1.1f, 0.8f);
         collider.center = new Vector3(0f, 0.55f, 0f);
-        Primitives.Shape(barrel, "Look", PrimitiveMesh.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 0.55f, 0.8f), Barrel);
-        Primitives.Shape(barrel, "Band", PrimitiveMesh.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.84f, 0.05f, 0.84f), Band);
+        Shapes.Add(barrel, "Look", PrimitiveMesh.Cylinder, Barrel, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 0.55f, 0.8f));
+        Shapes.Add(barrel, "Band", PrimitiveMesh.Cylinder, Band, new Vector3(0f, 0.75f, 0f), new Vector3(0.84f, 0.05f, 0.84f));
         barrel.AddBehaviour<TNT_view>();
     }
 
@@ -47,7 +47,7 @@ public static class LevelProps
         var platform = Loose(Primitives.Marker(tower, "HeadPlatform", new Vector3(0f, height + 0.15f, 0f)), 40f);
         var floorSize = new Vector3(2.6f, 0.3f, 2.6f);
         platform.AddBehaviour<BoxCollider>().size = floorSize;
-        Primitives.Shape(platform, "Look", PrimitiveMesh.Box, Vector3.Zero, floorSize, Timber);
+        Shapes.Add(platform, "Look", PrimitiveMesh.Box, Timber, Vector3.Zero, floorSize);
         Loose(Primitives.SolidBox(platform, "Crate", new Vector3(-0.4f, 0.5f, 0.2f), new Vector3(0.7f), Crate), 10f);
         Loose(Primitives.SolidBox(platform, "Crate", new Vector3(0.5f, 0.45f, -0.3f), new Vector3(0.6f), Crate), 8f);
         view.Head_platform = platform.transform;
@@ -56,8 +56,8 @@ public static class LevelProps
     public static void Tree(SceneObject parent, Vector3 position)
     {
         var tree = Primitives.Marker(parent, "Tree", position);
-        Primitives.Shape(tree, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 1.5f, 0.5f), Bark);
-        Primitives.Shape(tree, "Crown", PrimitiveMesh.Sphere, new Vector3(0f, 4f, 0f), new Vector3(3f), Leaves);
+        Shapes.Add(tree, "Trunk", PrimitiveMesh.Cylinder, Bark, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 1.5f, 0.5f));
+        Shapes.Add(tree, "Crown", PrimitiveMesh.Sphere, Leaves, new Vector3(0f, 4f, 0f), new Vector3(3f));
     }
 
     private static SceneObject Loose(SceneObject part, float mass)

@@ -19,11 +19,11 @@ public static class CharacterTemplates
         var cloak = Primitives.Paint("ArcherCloak", 0.18f, 0.4f, 0.2f);
         var leather = Primitives.Paint("ArcherLeather", 0.45f, 0.3f, 0.18f);
         var skin = Primitives.Paint("ArcherSkin", 0.88f, 0.7f, 0.56f);
-        Primitives.Shape(model, "Legs", PrimitiveMesh.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.4f, 1f, 0.28f), leather);
-        Primitives.Shape(model, "Body", PrimitiveMesh.Box, new Vector3(0f, 1.35f, 0f), new Vector3(0.55f, 0.7f, 0.32f), cloak);
-        Primitives.Shape(model, "Head", PrimitiveMesh.Sphere, new Vector3(0f, 1.9f, 0f), new Vector3(0.34f), skin);
-        Primitives.Shape(model, "Hood", PrimitiveMesh.Sphere, new Vector3(0f, 1.95f, -0.04f), new Vector3(0.38f, 0.34f, 0.38f), cloak);
-        Primitives.Shape(model, "Quiver", PrimitiveMesh.Cylinder, new Vector3(0.15f, 1.45f, -0.22f), new Vector3(0.14f, 0.3f, 0.14f), leather);
+        Shapes.Add(model, "Legs", PrimitiveMesh.Box, leather, new Vector3(0f, 0.5f, 0f), new Vector3(0.4f, 1f, 0.28f));
+        Shapes.Add(model, "Body", PrimitiveMesh.Box, cloak, new Vector3(0f, 1.35f, 0f), new Vector3(0.55f, 0.7f, 0.32f));
+        Shapes.Add(model, "Head", PrimitiveMesh.Sphere, skin, new Vector3(0f, 1.9f, 0f), new Vector3(0.34f));
+        Shapes.Add(model, "Hood", PrimitiveMesh.Sphere, cloak, new Vector3(0f, 1.95f, -0.04f), new Vector3(0.38f, 0.34f, 0.38f));
+        Shapes.Add(model, "Quiver", PrimitiveMesh.Cylinder, leather, new Vector3(0.15f, 1.45f, -0.22f), new Vector3(0.14f, 0.3f, 0.14f));
 
         var view = root.AddBehaviour<PlayerCharacterView>();
         view.modelAnimator = modelAnimator;
