@@ -15,6 +15,7 @@ internal sealed class NavGrid
     private readonly bool[] walkable;
     private readonly int[] regions;
     private readonly byte[] moves;
+    private readonly float climb;
 
     public NavGrid(Vector2 origin, float cellSize, int width, int depth, float[] floors, bool[] walkable, float climb)
     {
@@ -40,7 +41,6 @@ internal sealed class NavGrid
     public float cellSize { get; }
     public int width { get; }
     public int depth { get; }
-    public float climb { get; }
     public int cellCount => width * depth;
 
     public bool IsWalkable(int cell) => walkable[cell];
@@ -162,7 +162,6 @@ internal sealed class NavGrid
 
     private void LabelRegions()
     {
-        Array.Fill(regions, 0);
         var stack = new Stack<int>();
         var next = 0;
         for (var seed = 0; seed < regions.Length; seed++)
@@ -187,7 +186,7 @@ internal sealed class NavGrid
         }
     }
 
-    public int NeighbourOf(int x, int z, int dx, int dz)
+    private int NeighbourOf(int x, int z, int dx, int dz)
     {
         var nx = x + dx;
         var nz = z + dz;
@@ -196,7 +195,7 @@ internal sealed class NavGrid
     }
 
     /// <summary>A move to a neighbour; diagonal moves may not cut the corner of a blocked cell.</summary>
-    public bool CanMove(int cell, int x, int z, int dx, int dz)
+    private bool CanMove(int cell, int x, int z, int dx, int dz)
     {
         var target = NeighbourOf(x, z, dx, dz);
         if (target == NoCell || !CanStep(cell, target)) return false;
