@@ -44,9 +44,6 @@ public sealed class NavMeshAgent : Behaviour
 
     public bool isOnNavMesh => surface is not null;
 
-    /// <summary>The corners still ahead, the agent's own position first.</summary>
-    internal IReadOnlyList<Vector3> pathCorners => corners;
-
     /// <summary>Plans a walk to the point; false (and no path) when it is off the surface or cannot be reached.</summary>
     public bool SetDestination(Vector3 target)
     {
@@ -59,7 +56,8 @@ public sealed class NavMeshAgent : Behaviour
             ClearPath();
             return false;
         }
-        var placed = grid.IsWalkable(grid.CellAt(target.X, target.Z)) && grid.CellAt(target.X, target.Z) == goalCell
+        // The nearest walkable cell is the target's own: the target stands on the surface.
+        var placed = grid.CellAt(target.X, target.Z) == goalCell
             ? target with { Y = grid.FloorOf(goalCell) }
             : grid.CenterOf(goalCell);
         var sameGoal = hasPath && plannedVersion == surface.version && grid.CellAt(goal.X, goal.Z) == goalCell;
@@ -115,12 +113,13 @@ public sealed class NavMeshAgent : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
 
+        var agents = NavigationRegistry.Of(sceneObject.world!).agents;
         var desired = hasPath ? Seek(grid) : Vector3.Zero;
-        desired += Separation() * speed;
+        desired += Separation(agents) * speed;
         var limited = desired.LengthSquared() > speed * speed ? Vector3.Normalize(desired) * speed : desired;
         velocity = Mathf.MoveTowards(velocity, limited, acceleration * dt);
         var position = StayOnSurface(grid, transform.position, velocity * dt);
-        position = KeepApart(grid, position);
+        position = KeepApart(grid, agents, position);
         transform.position = position;
         Face(velocity, dt);
     }
@@ -187,11 +186,11 @@ public sealed class NavMeshAgent : Behaviour
     private bool Arrived(float distanceToGoal) => distanceToGoal <= MathF.Max(stoppingDistance, 0.05f);
 
     /// <summary>A push away from agents that come nearer than personal space allows, stronger the nearer they are.</summary>
-    private Vector3 Separation()
+    private Vector3 Separation(List<NavMeshAgent> agents)
     {
         var push = Vector3.Zero;
         var position = transform.position;
-        foreach (var other in NavigationRegistry.Of(sceneObject.world!).agents)
+        foreach (var other in agents)
         {
             if (other == this) continue;
             var away = Flat(position - other.transform.position);
@@ -205,9 +204,9 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>Takes back any overlap with other agents, as far as the surface allows.</summary>
-    private Vector3 KeepApart(NavGrid grid, Vector3 position)
+    private Vector3 KeepApart(NavGrid grid, List<NavMeshAgent> agents, Vector3 position)
     {
-        foreach (var other in NavigationRegistry.Of(sceneObject.world!).agents)
+        foreach (var other in agents)
         {
             if (other == this) continue;
             var away = Flat(position - other.transform.position);
