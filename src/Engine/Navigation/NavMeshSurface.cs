@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -8,8 +10,10 @@ namespace Engine;
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
-    private readonly List<NavObstacleBox> sources = new();
-    private readonly List<NavObstacleBox> scratch = new();
+    private readonly List<Collider> sourceColliders = new();
+    /// <summary>The boxes the grid was built from, one per source collider.</summary>
+    private List<NavObstacleBox> sources = new();
+    private List<NavObstacleBox> scratch = new();
     private int seenColliderVersion = -1;
 
     /// <summary>The side of one grid cell.</summary>
@@ -32,9 +36,7 @@ public sealed class NavMeshSurface : Behaviour
     {
         var physics = PhysicsWorld.Of(sceneObject.world!);
         CollectSources(physics, sources);
-        seenColliderVersion = physics.colliderVersion;
-        grid = NavGridBuilder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb));
-        version++;
+        BuildFromSources(physics);
     }
 
     /// <summary>Rebuilds the surface when its colliders came, went or moved since the last build; otherwise costs little.</summary>
@@ -49,8 +51,9 @@ public sealed class NavMeshSurface : Behaviour
         if (physics.colliderVersion == seenColliderVersion && !AnySourceMoved()) return;
         seenColliderVersion = physics.colliderVersion;
         CollectSources(physics, scratch);
-        if (SameBoxes(scratch, sources)) return;
-        BuildNavMesh();
+        if (CollectionsMarshal.AsSpan(scratch).SequenceEqual(CollectionsMarshal.AsSpan(sources))) return;
+        (sources, scratch) = (scratch, sources);
+        BuildFromSources(physics);
     }
 
     /// <summary>A copy builds a surface of its own.</summary>
@@ -65,8 +68,14 @@ public sealed class NavMeshSurface : Behaviour
 
     protected internal override void OnDisable() => NavigationRegistry.Of(sceneObject.world!).surfaces.Remove(this);
 
-    private readonly List<Collider> sourceColliders = new();
+    private void BuildFromSources(PhysicsWorld physics)
+    {
+        seenColliderVersion = physics.colliderVersion;
+        grid = NavGridBuilder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb));
+        version++;
+    }
 
+    /// <summary>Fills <paramref name="into"/> and <see cref="sourceColliders"/> with the colliders that shape the surface.</summary>
     private void CollectSources(PhysicsWorld physics, List<NavObstacleBox> into)
     {
         physics.Refresh();
@@ -96,15 +105,5 @@ public sealed class NavMeshSurface : Behaviour
         if (collider.isTrigger || (layerMask & (1 << collider.sceneObject.layer)) == 0) return false;
         if (collider.attachment is { isKinematic: false }) return false;
         return collider.GetBehaviourInParent<NavMeshAgent>() is null;
-    }
-
-    private static bool SameBoxes(List<NavObstacleBox> a, List<NavObstacleBox> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (var i = 0; i < a.Count; i++)
-        {
-            if (a[i] != b[i]) return false;
-        }
-        return true;
     }
 }
