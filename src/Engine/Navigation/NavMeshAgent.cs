@@ -93,13 +93,13 @@ public sealed class NavMeshAgent : Behaviour
     protected internal override void OnEnable()
     {
         id = Interlocked.Increment(ref agentsMade);
-        NavigationRegistry.Of(sceneObject.world!).agents.Add(this);
+        NavigationRegistry.Of(world).agents.Add(this);
         PlaceOnSurface();
     }
 
     protected internal override void OnDisable()
     {
-        NavigationRegistry.Of(sceneObject.world!).agents.Remove(this);
+        NavigationRegistry.Of(world).agents.Remove(this);
         surface = null;
         wantsPath = false;
         ClearPath();
@@ -113,7 +113,7 @@ public sealed class NavMeshAgent : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
 
-        var agents = NavigationRegistry.Of(sceneObject.world!).agents;
+        var agents = NavigationRegistry.Of(world).agents;
         var desired = hasPath ? Seek(grid) : Vector3.Zero;
         desired += Separation(agents) * speed;
         var limited = desired.LengthSquared() > speed * speed ? Vector3.Normalize(desired) * speed : desired;
@@ -126,7 +126,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private bool PlaceOnSurface()
     {
-        var registry = NavigationRegistry.Of(sceneObject.world!);
+        var registry = NavigationRegistry.Of(world);
         var position = transform.position;
         surface = registry.SurfaceAt(position, SnapReach);
         if (surface?.grid is not { } grid) return false;

@@ -34,7 +34,7 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>Builds the surface from the scene as it is now.</summary>
     public void BuildNavMesh()
     {
-        var physics = PhysicsWorld.Of(sceneObject.world!);
+        var physics = PhysicsWorld.Of(world);
         CollectSources(physics, sources);
         BuildFromSources(physics);
     }
@@ -42,7 +42,7 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>Rebuilds the surface when its colliders came, went or moved since the last build; otherwise costs little.</summary>
     public void UpdateNavMesh()
     {
-        var physics = PhysicsWorld.Of(sceneObject.world!);
+        var physics = PhysicsWorld.Of(world);
         if (grid is null)
         {
             BuildNavMesh();
@@ -64,9 +64,9 @@ public sealed class NavMeshSurface : Behaviour
         seenColliderVersion = -1;
     }
 
-    protected internal override void OnEnable() => NavigationRegistry.Of(sceneObject.world!).surfaces.Add(this);
+    protected internal override void OnEnable() => NavigationRegistry.Of(world).surfaces.Add(this);
 
-    protected internal override void OnDisable() => NavigationRegistry.Of(sceneObject.world!).surfaces.Remove(this);
+    protected internal override void OnDisable() => NavigationRegistry.Of(world).surfaces.Remove(this);
 
     private void BuildFromSources(PhysicsWorld physics)
     {

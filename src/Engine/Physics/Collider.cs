@@ -96,7 +96,7 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnEnable()
     {
-        physics = PhysicsWorld.Of(sceneObject.world!);
+        physics = PhysicsWorld.Of(world);
         physics.Add(this);
     }
 

@@ -121,7 +121,7 @@ public abstract class Joint : Behaviour
 
     protected internal override void OnEnable()
     {
-        physics = PhysicsWorld.Of(sceneObject.world!);
+        physics = PhysicsWorld.Of(world);
         physics.Add(this);
     }
 

@@ -149,7 +149,7 @@ public sealed class Rigidbody : Behaviour
 
     protected internal override void OnEnable()
     {
-        physics = PhysicsWorld.Of(sceneObject.world!);
+        physics = PhysicsWorld.Of(world);
         physics.Add(this);
     }
 

@@ -51,7 +51,7 @@ internal static class Lifecycle
     public static void Wake(Behaviour behaviour)
     {
         behaviour.isAwake = true;
-        behaviour.sceneObject.world!.Register(behaviour);
+        behaviour.world.Register(behaviour);
         Call(behaviour, Callback.Awake);
     }
 
@@ -64,7 +64,7 @@ internal static class Lifecycle
         if (!behaviour.isStarted && !behaviour.isStartQueued && behaviour.isEnabledNotified)
         {
             behaviour.isStartQueued = true;
-            behaviour.sceneObject.world!.QueueStart(behaviour);
+            behaviour.world.QueueStart(behaviour);
         }
     }
 
