@@ -16,9 +16,6 @@ namespace Ecs.Generator
         private static readonly SymbolDisplayFormat FieldTypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
             .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
 
-        /// <summary>Indices follow the full class names compared without regard to case.</summary>
-        private static readonly IComparer<string> NameOrder = new IgnoreCaseThenOrdinal();
-
         private static bool IsCandidateSyntax(ClassDeclarationSyntax declaration)
             => declaration.AttributeLists.Count > 0
                 || (declaration.BaseList is not null && declaration.Identifier.ValueText.EndsWith("Attribute", StringComparison.Ordinal));
@@ -75,7 +72,7 @@ namespace Ecs.Generator
             }
 
             var contexts = new List<ContextModel>();
-            foreach (var name in byContext.Keys.OrderBy(n => n, NameOrder))
+            foreach (var name in byContext.Keys.OrderBy(n => n, NameOrder.Instance))
             {
                 contexts.Add(BuildContext(name, tagAttributes[name], byContext[name], diagnostics));
             }
@@ -98,7 +95,8 @@ namespace Ecs.Generator
                 }
             }
 
-            all.Sort((a, b) => NameOrder.Compare(a.Component.FullName, b.Component.FullName));
+            // Indices follow the full class names compared without regard to case.
+            all.Sort((a, b) => NameOrder.Instance.Compare(a.Component.FullName, b.Component.FullName));
             ReportDuplicates(name, all, c => c.Name, DiagnosticDescriptors.DuplicateComponentName, diagnostics);
             ReportDuplicates(
                 name,
@@ -174,15 +172,6 @@ namespace Ecs.Generator
             if (contextNames.Count > 0)
             {
                 production.AddSource("Contexts.g.cs", ContextsWriter.Write(contextNames));
-            }
-        }
-
-        private sealed class IgnoreCaseThenOrdinal : IComparer<string>
-        {
-            public int Compare(string? x, string? y)
-            {
-                var ignoringCase = StringComparer.OrdinalIgnoreCase.Compare(x, y);
-                return ignoringCase != 0 ? ignoringCase : StringComparer.Ordinal.Compare(x, y);
             }
         }
     }

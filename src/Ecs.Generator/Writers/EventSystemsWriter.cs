@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
 using Ecs.Generator.Models;
@@ -10,10 +9,7 @@ namespace Ecs.Generator.Writers
     {
         public static string Write(ContextModel context, IReadOnlyList<ComponentModel> events)
         {
-            var ordered = events
-                .OrderBy(c => c.Name, StringComparer.OrdinalIgnoreCase)
-                .ThenBy(c => c.Name, StringComparer.Ordinal)
-                .ToList();
+            var ordered = events.OrderBy(c => c.Name, NameOrder.Instance).ToList();
             var writer = new CodeWriter();
             writer.Line("using global::Ecs; // the collector extensions");
             writer.Line();
