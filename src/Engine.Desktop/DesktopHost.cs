@@ -40,6 +40,7 @@ public static class DesktopHost
         using var ui = new UiRenderer();
         using var sound = RaylibAudioBackend.Open();
         var world = new World(new RealClock(), new DesktopInput());
+        world.preferences = new PreferenceStore(PreferenceStore.DefaultFolder, log: world.log);
         world.screenSize = WindowSize();
         if (sound is not null)
             world.audio.backend = sound;

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Engine.Desktop.Tests;
 
-/// <summary>Runs the built game executable, which the build copies next to the tests.</summary>
+/// <summary>
+/// Runs the built game executable, which the build copies next to the tests, with a data folder of its own
+/// so that a test run never touches the player's saved progress.
+/// </summary>
 public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
@@ -18,8 +21,21 @@ public static class GameProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Gatewarden.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        var dataFolder = Directory.CreateTempSubdirectory("gatewarden-data-");
+        start.Environment["XDG_DATA_HOME"] = dataFolder.FullName;
         changeEnvironment?.Invoke(start.Environment);
+        try
+        {
+            return RunToEnd(start);
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
 
+    private static Result RunToEnd(ProcessStartInfo start)
+    {
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
