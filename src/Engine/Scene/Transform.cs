@@ -7,13 +7,11 @@ namespace Engine;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
-    private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
 
     internal Transform(SceneObject sceneObject) => this.sceneObject = sceneObject;
 
     public SceneObject sceneObject { get; }
-
-    private Transform? _parent;
 
     /// <summary>Setting it reparents keeping the world pose, like <see cref="SetParent"/> with its default.</summary>
     public Transform? parent
@@ -54,11 +52,7 @@ public sealed class Transform
 
     public Quaternion localRotation { get; set; } = Quaternion.Identity;
 
-    public Vector3 localScale
-    {
-        get => _localScale;
-        set => _localScale = value;
-    }
+    public Vector3 localScale { get; set; } = Vector3.One;
 
     public Vector3 localEulerAngles
     {
@@ -95,9 +89,9 @@ public sealed class Transform
     {
         get
         {
-            var s = _localScale;
+            var s = localScale;
             for (var t = parent; t is not null; t = t.parent)
-                s *= t._localScale;
+                s *= t.localScale;
             return s;
         }
     }
@@ -111,7 +105,7 @@ public sealed class Transform
     {
         get
         {
-            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
             return parent is null ? m : m * parent.localToWorldMatrix;
         }
     }
@@ -119,7 +113,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 point)
     {
         for (var t = this; t is not null; t = t.parent)
-            point = t.localPosition + Vector3.Transform(point * t._localScale, t.localRotation);
+            point = t.localPosition + Vector3.Transform(point * t.localScale, t.localRotation);
         return point;
     }
 
@@ -127,7 +121,7 @@ public sealed class Transform
     {
         if (parent is not null)
             point = parent.InverseTransformPoint(point);
-        return DivideByScale(Vector3.Transform(point - localPosition, Quaternion.Inverse(localRotation)), _localScale);
+        return DivideByScale(Vector3.Transform(point - localPosition, Quaternion.Inverse(localRotation)), localScale);
     }
 
     /// <summary>A direction from this object's frame to the world (turned, not scaled).</summary>
@@ -191,7 +185,7 @@ public sealed class Transform
             position = worldPosition;
             rotation = worldRotation;
             var parentScale = newParent?.lossyScale ?? Vector3.One;
-            _localScale = DivideByScale(worldScale, parentScale);
+            localScale = DivideByScale(worldScale, parentScale);
         }
         sceneObject.OnHierarchyChanged();
     }
@@ -218,7 +212,7 @@ public sealed class Transform
     {
         localPosition = source.localPosition;
         localRotation = source.localRotation;
-        _localScale = source._localScale;
+        localScale = source.localScale;
     }
 
     private static Vector3 DivideByScale(Vector3 value, Vector3 scale) => new(
