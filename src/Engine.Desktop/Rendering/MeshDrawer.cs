@@ -13,14 +13,14 @@ public sealed class MeshDrawer : IDisposable
     private readonly PrimitiveMeshCache<PrimitiveMesh> _meshes = new(PrimitiveShapes.For);
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> _farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    /// <summary>The emission the shader holds now; none at the start of a frame.</summary>
+    private Color? _emission;
 
     public MeshDrawer(LitShader shader)
     {
         _shader = shader;
         _material = new LitMaterial(shader);
     }
-
-    private Color? _emission;
 
     public void Draw(List<MeshRenderer> renderers, Vector3 viewPosition)
     {

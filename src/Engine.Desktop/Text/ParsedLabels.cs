@@ -17,10 +17,11 @@ public sealed class ParsedLabels
     {
         var parsed = _parsed.GetOrCreateValue(label);
         var text = label.text;
-        if (!ReferenceEquals(parsed.Source, text) && parsed.Source != text)
+        if (parsed.Source != text)
         {
             parsed.Runs = RichText.Parse(text);
         }
+        // The newest instance, so a label that keeps it is matched by reference from now on.
         parsed.Source = text;
         return parsed.Runs;
     }
