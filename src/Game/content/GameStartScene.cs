@@ -3,7 +3,7 @@ using Engine;
 
 namespace Content;
 
-/// <summary>The start scene: the built-in assets and the object that carries the entry behaviour.</summary>
+/// <summary>The start scene: the built-in assets, the object that carries the entry behaviour, the camera group and the battle screen.</summary>
 public static class GameStartScene
 {
     public const string GameCoreObjectName = "[GameCore]";
@@ -13,5 +13,6 @@ public static class GameStartScene
         BuiltInResources.Register(world.resources);
         new SceneObject(GameCoreObjectName, world).AddBehaviour<GameCore>();
         CameraGroupObject.Build(world);
+        BattleHud.Build(world);
     }
 }

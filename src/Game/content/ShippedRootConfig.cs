@@ -35,7 +35,8 @@ public static class ShippedRootConfig
         settings.FirstPersonCameraSensitivity = new Vector2(0.15f, 0.15f);
         settings.FirstPersonCameraInverseAxis = new Vector2Int(1, 1);
         settings.ThirdPersonCameraSensitivity = new Vector2(0.3f, 0.3f);
-        settings.ThirdPersonCameraInverseAxis = new Vector2Int(1, 1);
+        // Dragging up looks up, as a mouse does.
+        settings.ThirdPersonCameraInverseAxis = new Vector2Int(1, -1);
         settings.smoothTime = 10f;
         settings.switchCameraSpeed = 8f;
         settings.maxFov = 60f;
