@@ -20,10 +20,10 @@ public sealed class Logger
         var text = context is null
             ? $"{exception.GetType().Name}: {exception.Message}"
             : $"{context}: {exception.GetType().Name}: {exception.Message}";
-        Write(LogLevel.Error, text, exception.ToString());
+        Write(LogLevel.Error, text, exception.ToString(), isException: true);
     }
 
-    private void Write(LogLevel level, string text, string stackTrace)
+    private void Write(LogLevel level, string text, string stackTrace, bool isException = false)
     {
         if (writeToConsole)
         {
@@ -37,7 +37,7 @@ public sealed class Logger
             return;
         try
         {
-            hook(new LogMessage(level, text, stackTrace));
+            hook(new LogMessage(level, text, stackTrace, isException));
         }
         catch (Exception hookFailure)
         {

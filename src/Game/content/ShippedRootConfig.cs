@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Configs;
+using Core.Services.InAppPurchase;
 using Engine;
 
 namespace Content;
@@ -25,6 +26,8 @@ public static class ShippedRootConfig
         Tune(root.audioSettings);
         GameplayContent.AddTo(root);
         root.storeCatalogStorage.SimpleStoreCatalog.catalogPrice = 500;
+        root.servicesSettings.inAppPurchaseSettings.productCatalogItems =
+            [new ProductCatalogItem("gatewarden.remove_ads", ProductType.NonConsumable, isRemoveAdsProduct: true)];
         root.servicesSettings.appMetricaSettings.apiKey = Environment.GetEnvironmentVariable(AppMetricaApiKeyVariable) ?? "";
         return root;
     }

@@ -1,6 +1,8 @@
+using Core.SystemsGroup.Advertisement;
 using Core.SystemsGroup.ApplicationStart;
 using Core.SystemsGroup.DataStorage;
 using Core.SystemsGroup.DeveloperKeys;
+using Core.SystemsGroup.InAppPurchase;
 using Core.SystemsGroup.Input;
 using Ecs;
 
@@ -17,6 +19,9 @@ public sealed class GameCoreSystems : Systems
         Add(new DataStorageGroupSystems(contexts));
         Add(new EditorInputSystem(contexts));
         Add(new InputGroupSystems(contexts));
+        Add(new InAppPurchaseGroupSystems(contexts));
+        Add(new AdvertisementsGroupSystems(contexts));
+        Add(new AnalyticGroupSystems(contexts));
         Add(new ApplicationStartGroupSystems(contexts));
         Add(new GameLoopGroupSystems(contexts));
         Add(new GameEventSystems(contexts));

@@ -20,7 +20,8 @@ public interface IGoogleAdMobService
 
     void SetBannerPositionToBottom();
 
-    void GetBannerSize(out float w, out float h);
+    /// <summary>Writes the banner's size into the two values; without a banner they keep what they held.</summary>
+    void GetBannerSize(ref float w, ref float h);
 
     void CreateInterstitialAd(Action? complete, Action? failed);
 
