@@ -54,7 +54,8 @@ public sealed class GameCoreTests : IDisposable
         _game.world.NotifyPause(true);
         _game.world.NotifyPause(false);
 
-        var analytic = _game.contexts.analytic.GetEntities();
+        // Besides the three service entities that the analytics group keeps.
+        var analytic = _game.contexts.analytic.GetEntities().Where(e => e.hasApplicationFocusOrvoEvent || e.hasApplicationPauseOrvoEvent).ToArray();
         Assert.Equal(3, analytic.Length);
         Assert.False(Assert.Single(analytic, e => e.hasApplicationFocusOrvoEvent).applicationFocusOrvoEvent.value);
         Assert.Equal([true, false], analytic.Where(e => e.hasApplicationPauseOrvoEvent).Select(e => e.applicationPauseOrvoEvent.value));

@@ -1,6 +1,7 @@
 using Core;
 using Core.Services.GamePool;
 using Ecs;
+using Game.Tests.CoreModule.Support;
 
 namespace Game.Tests.CoreModule;
 
@@ -8,8 +9,12 @@ namespace Game.Tests.CoreModule;
 /// The system tree follows the order of play. Groups of later modules join as they are built, so each
 /// composite must hold exactly the groups of its table that exist in the game, in the table's order.
 /// </summary>
-public sealed class SystemTreeTests
+[Collection(SharedContextsCollection.Name)]
+public sealed class SystemTreeTests : IDisposable
 {
+    // The service groups read the configuration while they are built.
+    private readonly GameTestWorld _game = new();
+
     private static readonly string[] GameCoreOrder =
     [
         "DataStorageGroupSystems", "EditorInputSystem", "InputGroupSystems", "InAppPurchaseGroupSystems",
@@ -29,6 +34,8 @@ public sealed class SystemTreeTests
     private static readonly string[] PoolOrder = ["PoolClearSystem", "PoolLifetimeSystem"];
 
     public static TheoryData<string> Composites => new() { nameof(GameCoreSystems), nameof(GameLoopGroupSystems), nameof(PoolGroupSystems) };
+
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [MemberData(nameof(Composites))]
