@@ -1,9 +1,11 @@
+using Content;
 using Core;
 using Core.Components.Advertisement;
 using Core.Configs;
 using Core.Services.InAppPurchase;
 using Core.SystemsGroup.Advertisement;
 using Core.SystemsGroup.InAppPurchase;
+using Engine;
 using Game.Tests.CoreModule.Support;
 
 namespace Game.Tests.Services.InAppPurchase;
@@ -31,17 +33,21 @@ public sealed class InAppPurchaseFlowTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_store_is_logged_once_and_the_rest_of_the_game_still_initialises()
+    public void An_empty_store_is_logged_once_and_the_rest_of_the_game_still_starts()
     {
-        RootConfig.Instance = new RootConfig();
-        var tree = new GameCoreSystems(_contexts);
+        BuiltInResources.Register(_game.world.resources);
+        _game.world.resources.Load<RootConfig>(RootConfig.ResourceName).servicesSettings.inAppPurchaseSettings.productCatalogItems = null;
+        new SceneObject(GameStartScene.GameCoreObjectName, _game.world).AddBehaviour<GameCore>();
+        CameraGroupObject.Build(_game.world);
 
-        tree.Initialize();
+        _game.RunFrames(2);
 
+        var contexts = _game.contexts;
         Assert.Single(_game.messages, m => m.text == "<color=#FFFFFF>IAP initialized failed!</color>");
-        Assert.False(_contexts.inAppPurchase.serviceEntity!.isInAppPurchaseServiceInitialized);
-        Assert.True(_contexts.advertisement.serviceEntity!.isAdvertisementServiceInitialized);
-        Assert.True(_contexts.analytic.firebaseServiceEntity!.isFirebaseServiceInitialized);
+        Assert.False(contexts.inAppPurchase.serviceEntity!.isInAppPurchaseServiceInitialized);
+        Assert.True(contexts.advertisement.serviceEntity!.isAdvertisementServiceInitialized);
+        Assert.True(contexts.analytic.firebaseServiceEntity!.isFirebaseServiceInitialized);
+        Assert.True(contexts.game.adsStoreRewardEntity!.hasAdsActiveState);
         Assert.Empty(_game.errors);
     }
 
