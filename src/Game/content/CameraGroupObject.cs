@@ -10,7 +10,8 @@ namespace Content;
 /// </summary>
 public static class CameraGroupObject
 {
-    public static readonly Vector3 Pivot = new(0f, 1.7f, 0f);
+    // At the archer's eyes, a little to the right and ahead of the head, so the first-person view is clear of it.
+    public static readonly Vector3 Pivot = new(0.3f, 1.85f, 0.3f);
 
     public static CamerasGroupView Build(World world)
     {
