@@ -23,12 +23,18 @@ public sealed class BombDestroySystem : IInitializeSystem, IExecuteSystem
         // Dropping a bomb moves it from one group to the other.
         foreach (var bomb in _carriedBombs.GetEntities(_buffer))
         {
-            if (SetOff(bomb))
-                bomb.carriedByBaseEnemy.viewer.LoseBomb();
+            if (!SetOff(bomb))
+                continue;
+            bomb.carriedByBaseEnemy.viewer.LoseBomb();
+            bomb.bomb.viewer.Boom();
         }
 
         foreach (var bomb in _groundBombs.GetEntities(_buffer))
-            SetOff(bomb);
+        {
+            if (SetOff(bomb))
+                bomb.bomb.viewer.Boom();
+        }
+
         _buffer.Clear();
     }
 

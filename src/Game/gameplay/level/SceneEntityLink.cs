@@ -2,24 +2,21 @@ using Engine;
 
 namespace Main.LevelModule;
 
-/// <summary>Links a scene object to a Game entity and back; the link holds the entity while it lasts.</summary>
+/// <summary>Links a scene object to a Game entity and back.</summary>
 public static class SceneEntityLink
 {
     public static void Link(this SceneObject sceneObject, GameEntity entity)
     {
         var link = sceneObject.GetBehaviour<EntityLink>() ?? sceneObject.AddBehaviour<EntityLink>();
         link.Link(entity);
-        entity.Retain(link);
     }
 
     /// <summary>Drops the link, if any; the entity itself lives on until it is destroyed.</summary>
     public static void Unlink(this SceneObject sceneObject)
     {
         var link = sceneObject.GetBehaviour<EntityLink>();
-        if (link?.entity is not GameEntity entity)
-            return;
-        link.Unlink();
-        entity.Release(link);
+        if (link?.entity is not null)
+            link.Unlink();
     }
 
     /// <summary>The entity linked to the object, or none.</summary>
