@@ -15,7 +15,7 @@ public sealed class BowDrawPose : Behaviour
     public Vector3 relaxedPosition;
     public Vector3 upperTip;
     public Vector3 lowerTip;
-    public float drawLength = 0.45f;
+    public float drawLength = 0.35f;
 
     private Animator _animator = null!;
 

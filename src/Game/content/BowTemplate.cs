@@ -20,15 +20,15 @@ public static class BowTemplate
         var animator = bow.AddBehaviour<Animator>();
         animator.controller = new AnimatorController("Bow").AddState("Idle").AddFloat(BowView.ChargeParameter);
 
-        var upperTip = new Vector3(0f, 0.55f, -0.12f);
-        var lowerTip = new Vector3(0f, -0.55f, -0.12f);
-        var relaxed = new Vector3(0f, 0f, -0.12f);
+        var upperTip = new Vector3(0f, 0.4f, -0.1f);
+        var lowerTip = new Vector3(0f, -0.4f, -0.1f);
+        var relaxed = new Vector3(0f, 0f, -0.1f);
 
-        var handle = Shapes.Add(bow, "Grip", PrimitiveMesh.Box, grip, Vector3.Zero, new Vector3(0.05f, 0.18f, 0.06f));
-        var upperLimb = Shapes.Add(bow, "UpperLimb", PrimitiveMesh.Box, wood, new Vector3(0f, 0.32f, -0.04f),
-            new Vector3(0.035f, 0.5f, 0.04f), Rotation.Euler(-15f, 0f, 0f));
-        var lowerLimb = Shapes.Add(bow, "LowerLimb", PrimitiveMesh.Box, wood, new Vector3(0f, -0.32f, -0.04f),
-            new Vector3(0.035f, 0.5f, 0.04f), Rotation.Euler(15f, 0f, 0f));
+        var handle = Shapes.Add(bow, "Grip", PrimitiveMesh.Box, grip, Vector3.Zero, new Vector3(0.04f, 0.14f, 0.05f));
+        var upperLimb = Shapes.Add(bow, "UpperLimb", PrimitiveMesh.Box, wood, new Vector3(0f, 0.23f, -0.035f),
+            new Vector3(0.03f, 0.36f, 0.035f), Rotation.Euler(-15f, 0f, 0f));
+        var lowerLimb = Shapes.Add(bow, "LowerLimb", PrimitiveMesh.Box, wood, new Vector3(0f, -0.23f, -0.035f),
+            new Vector3(0.03f, 0.36f, 0.035f), Rotation.Euler(15f, 0f, 0f));
         var upperString = Shapes.Add(bow, "UpperString", PrimitiveMesh.Box, cord, Vector3.Zero, Vector3.One);
         var lowerString = Shapes.Add(bow, "LowerString", PrimitiveMesh.Box, cord, Vector3.Zero, Vector3.One);
 

@@ -24,7 +24,7 @@ public static class CameraGroupObject
         camera.nearClipPlane = 0.1f;
         var target = group.CreateChild("LookTarget");
         var bowPosition = cameraObject.CreateChild("BowPosition");
-        bowPosition.transform.localPosition = new Vector3(0.28f, -0.22f, 0.55f);
+        bowPosition.transform.localPosition = new Vector3(0.32f, -0.3f, 0.95f);
         bowPosition.transform.localRotation = Rotation.Euler(0f, -4f, -12f);
 
         var rig = group.AddBehaviour<TestCamera>();
