@@ -128,6 +128,40 @@ public sealed class CameraViewStateTests
         Assert.Equal(0, listener.calls);
     }
 
+    [Fact]
+    public void The_set_up_registers_the_view_elements_that_follow_the_view_before_the_camera_group()
+    {
+        using var scene = new BattleTestScene();
+        var switchView = new Engine.SceneObject("CameraSwitch", scene.world).AddBehaviour<ViewFollower>();
+        new Engine.SceneObject("Unrelated", scene.world).AddBehaviour<RequestOnlyElement>();
+
+        scene.LoadLevel();
+        scene.RunFrames();
+
+        Assert.Equal([switchView, (object)scene.cameraGroup], scene.camera.anyCameraRequestFirstPersonStateListener.value);
+        Assert.Equal([switchView], scene.camera.cameraThirdPersonStateListener.value);
+        Assert.Equal(1, switchView.thirdPersonCalls);
+    }
+
+    /// <summary>A view element that follows both the first-person request and the third-person state, as the camera switch does.</summary>
+    private sealed class ViewFollower : Core.Ui.Base.UIViewElement, IAnyCameraRequestFirstPersonStateListener, ICameraThirdPersonStateListener
+    {
+        public int thirdPersonCalls { get; private set; }
+
+        public void OnAnyCameraRequestFirstPersonState(GameEntity entity)
+        {
+        }
+
+        public void OnCameraThirdPersonState(GameEntity entity) => thirdPersonCalls++;
+    }
+
+    private sealed class RequestOnlyElement : Core.Ui.Base.UIViewElement, IAnyCameraRequestFirstPersonStateListener
+    {
+        public void OnAnyCameraRequestFirstPersonState(GameEntity entity)
+        {
+        }
+    }
+
     private sealed class ThirdPersonRequestCounter : IAnyCameraRequestThirdPersonStateListener
     {
         public void OnAnyCameraRequestThirdPersonState(GameEntity entity)

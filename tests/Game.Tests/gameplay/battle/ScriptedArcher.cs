@@ -1,0 +1,149 @@
+using System.Numerics;
+using Core.Configs;
+using Core.Ui.Base;
+using Engine;
+using Game.Tests.CoreModule.Support;
+using Main.EnemiesModule;
+
+namespace Game.Tests.BattleModule;
+
+/// <summary>
+/// One scripted finger playing the whole game: it taps buttons, holds the aim button into first person, and
+/// aims by dragging while it draws, so that a full draw meets the chosen body part where it will be.
+/// </summary>
+public sealed class ScriptedArcher(GameTestWorld game)
+{
+    /// <summary>Enemies farther than this along the field are left to come closer.</summary>
+    public const float Range = 45f;
+
+    private const int FrameLimit = 60 * 60 * 6;
+    private const float AimTolerance = 0.03f;
+    private static readonly Vector2 Middle = new(640f, 360f);
+
+    private Vector2 _finger;
+
+    private GameEntity weapon => game.contexts.game.weaponEntity!;
+    private GameEntity camera => game.contexts.game.cameraEntity!;
+
+    public void Tap(string buttonName)
+    {
+        game.input.TouchDown(ButtonCentre(buttonName));
+        game.RunFrames(1);
+        game.input.TouchUp();
+        game.RunFrames(1);
+    }
+
+    /// <summary>Shoots the nearest enemy's head, arrow after arrow, until the level is over; returns what the level counted.</summary>
+    public (int headshots, int multiKills, int kills) PlayUntilTheLevelEnds()
+    {
+        var level = game.contexts.game.currentGameLevelEntity!;
+        int headshots = 0, multiKills = 0, kills = 0;
+        for (var frame = 0; frame < FrameLimit && game.contexts.game.currentGameEntity!.isGameStarted; frame++)
+        {
+            headshots = level.hasHeadShotCount ? level.headShotCount.value : headshots;
+            multiKills = level.hasXKillCount ? level.xKillCount.value : multiKills;
+            kills = level.hasKillEnemyOnLevel ? level.killEnemyOnLevel.value : kills;
+            if (NearestEnemy() is { } enemy && IsLoaded())
+                frame += ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName));
+            else
+                game.RunFrames(1);
+        }
+        return (headshots, multiKills, kills);
+    }
+
+    /// <summary>Waits until an enemy is in range and an arrow is on the bow; the enemy, or none when the time runs out.</summary>
+    public BaseEnemyViewer? WaitForATarget(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (NearestEnemy() is { } enemy && IsLoaded())
+                return enemy;
+            game.RunFrames(1);
+        }
+        return null;
+    }
+
+    /// <summary>Puts the finger down (on the aim button when the view is not yet in first person), aims while drawing, lets go.</summary>
+    public int ShootAt(Transform part)
+    {
+        var frames = 0;
+        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.BattleHud.AimButtonName);
+        game.input.TouchDown(_finger);
+        for (; frames < 400; frames++)
+        {
+            game.RunFrames(1);
+            if (!weapon.hasArrow || part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.gameEntity is not { isEnemyDeath: false })
+                break;
+            var (yawError, pitchError) = AimError(part);
+            if (weapon.isWeaponStateActivate && weapon.isWeaponCharged && MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance)
+                break;
+            Drag(yawError, pitchError);
+        }
+        game.input.TouchUp();
+        game.RunFrames(1);
+        return frames + 1;
+    }
+
+    public static Transform Part(BaseEnemyViewer enemy, string name) =>
+        enemy.sceneObject.GetBehavioursInChildren<HitRegisterHandler>().First(part => part.name == name).transform;
+
+    private bool IsLoaded() => weapon.hasArrow && !weapon.isWeaponReloading;
+
+    /// <summary>Degrees to turn the nocked arrow so that a full draw meets the part where it will be.</summary>
+    private (float yaw, float pitch) AimError(Transform part)
+    {
+        var arrow = weapon.arrow.value.transform;
+        var start = arrow.position;
+        var enemyVelocity = part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()!.GetVelocity();
+        var gravity = Physics.gravity.Length();
+        var fullDraw = RootConfig.Instance.playerConfig.maxShootPower.Z;
+        var direction = Vector3.Normalize(part.position - start);
+        var flight = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            // Straight at the speed of the draw, minus what gravity takes away over the flight.
+            var speed = fullDraw * direction.Z;
+            var aimPoint = part.position + enemyVelocity * flight + new Vector3(0f, gravity * flight * flight / 2f, 0f);
+            flight = Vector3.Distance(aimPoint, start) / speed;
+            direction = Vector3.Normalize(aimPoint - start);
+        }
+        var forward = arrow.forward;
+        return (Yaw(direction) - Yaw(forward), Pitch(direction) - Pitch(forward));
+    }
+
+    private void Drag(float yawDegrees, float pitchDegrees)
+    {
+        var settings = RootConfig.Instance.gameSettings;
+        var pixels = new Vector2(
+            yawDegrees / (settings.ThirdPersonCameraInverseAxis.x * settings.ThirdPersonCameraSensitivity.X),
+            -pitchDegrees / (settings.ThirdPersonCameraInverseAxis.y * settings.ThirdPersonCameraSensitivity.Y));
+        _finger += pixels;
+        game.input.TouchMove(_finger);
+    }
+
+    private BaseEnemyViewer? NearestEnemy()
+    {
+        BaseEnemyViewer? nearest = null;
+        foreach (var enemy in game.contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.BaseEnemy, GameMatcher.Health)).GetEntities())
+        {
+            if (enemy.isEnemyDeath || enemy.health.value <= 0f || enemy.hasMonoBehAdvLifetime)
+                continue;
+            var viewer = enemy.baseEnemy.viewer;
+            var z = viewer.transform.position.Z;
+            if (z < Range && (nearest is null || z < nearest.transform.position.Z))
+                nearest = viewer;
+        }
+        return nearest;
+    }
+
+    private Vector2 ButtonCentre(string name)
+    {
+        var button = game.world.FindBehaviours<UiButton>().First(b => b.name == name);
+        var rect = button.GetBehaviour<UiRect>()!.GetScreenRect();
+        return new Vector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
+    }
+
+    private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Mathf.Rad2Deg;
+
+    private static float Pitch(Vector3 direction) => MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * Mathf.Rad2Deg;
+}
