@@ -6,6 +6,7 @@ namespace Main.EnemiesModule;
 public sealed class DamageSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly Contexts _contexts;
+    private readonly List<GameEntity> _buffer = [];
     private IGroup<GameEntity> _damaged = null!;
 
     public DamageSystem(Contexts contexts) => _contexts = contexts;
@@ -14,7 +15,8 @@ public sealed class DamageSystem : IInitializeSystem, IExecuteSystem
 
     public void Execute()
     {
-        foreach (var entity in _damaged)
+        // The group changes every frame; a buffer of our own keeps that from allocating.
+        foreach (var entity in _damaged.GetEntities(_buffer))
         {
             var health = entity.health;
             if (entity.hasShield)
@@ -27,5 +29,7 @@ public sealed class DamageSystem : IInitializeSystem, IExecuteSystem
                 health.value -= entity.damage.value;
             }
         }
+
+        _buffer.Clear();
     }
 }

@@ -21,7 +21,7 @@ public sealed class EnemiesUiMarkersSystem : IExecuteSystem
         if (_positions.Capacity < _livingEnemies.count)
             _positions.Capacity = _livingEnemies.count;
         _positions.Clear();
-        foreach (var enemy in _livingEnemies)
+        foreach (var enemy in _livingEnemies.GetEntities())
             _positions.Add(enemy.transform.value.position);
         _contexts.game.enemyUiMarkersEntity?.AddShowEnemyMarkerOnUiRequest(_positions);
     }

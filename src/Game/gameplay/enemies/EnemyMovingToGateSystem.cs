@@ -17,7 +17,7 @@ public sealed class EnemyMovingToGateSystem : IExecuteSystem
     public void Execute()
     {
         GameEntity? firstGate = null;
-        foreach (var gate in _gates)
+        foreach (var gate in _gates.GetEntities())
         {
             firstGate = gate;
             break;
@@ -26,7 +26,7 @@ public sealed class EnemyMovingToGateSystem : IExecuteSystem
         if (firstGate is null)
             return;
         var target = firstGate.transform.value.position;
-        foreach (var enemy in _enemies)
+        foreach (var enemy in _enemies.GetEntities())
         {
             if (!enemy.isEnemyDeath)
                 enemy.enemyMoveTarget.value = target;

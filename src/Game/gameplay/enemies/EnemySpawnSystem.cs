@@ -51,7 +51,7 @@ public sealed class EnemySpawnSystem : ReactiveSystem<GameEntity>
     private void CollectSpawnPoints(int spawnId)
     {
         _matchingPoints.Clear();
-        foreach (var spawnPoint in _spawnPoints)
+        foreach (var spawnPoint in _spawnPoints.GetEntities())
         {
             if (spawnPoint.spawnpointnumber.value == spawnId)
                 _matchingPoints.Add(spawnPoint);

@@ -42,7 +42,7 @@ public sealed class GatesDestroySystem : IInitializeSystem, IExecuteSystem
             }
         }
 
-        foreach (var gate in _gates)
+        foreach (var gate in _gates.GetEntities())
         {
             if (gate.health.value == _lastReportedHealth)
                 break;

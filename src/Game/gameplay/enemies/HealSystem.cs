@@ -6,6 +6,7 @@ namespace Main.EnemiesModule;
 public sealed class HealSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly Contexts _contexts;
+    private readonly List<GameEntity> _buffer = [];
     private IGroup<GameEntity> _healed = null!;
 
     public HealSystem(Contexts contexts) => _contexts = contexts;
@@ -14,10 +15,13 @@ public sealed class HealSystem : IInitializeSystem, IExecuteSystem
 
     public void Execute()
     {
-        foreach (var entity in _healed)
+        // The group changes every frame; a buffer of our own keeps that from allocating.
+        foreach (var entity in _healed.GetEntities(_buffer))
         {
             var health = entity.health;
             health.value = MathF.Min(health.value + entity.heal.value, health.max);
         }
+
+        _buffer.Clear();
     }
 }

@@ -29,9 +29,9 @@ public sealed class CheckGateDamage : IExecuteSystem
         if (_contexts.game.waweEntity is not { } waveEntity || waveEntity.waweInfo.All_spawn_enemy < 1)
             return;
 
-        foreach (var enemy in _enemies)
+        foreach (var enemy in _enemies.GetEntities())
         {
-            foreach (var gate in _gates)
+            foreach (var gate in _gates.GetEntities())
             {
                 if (Vector3.Distance(enemy.transform.value.position, gate.transform.value.position) >= ReachDistance || !(enemy.health.value > 0f))
                     continue;

@@ -54,7 +54,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
         }
 
         _contexts.game.navMeshEntity?.navMeshView.value.UpdateNavMesh();
-        foreach (var level in _levels)
+        foreach (var level in _levels.GetEntities())
             _enemyVisual = level.levelObjview.value.enemyVisual;
         if (AnyGateDown() || info.all_wawe_lavel < 1)
             return;
@@ -69,7 +69,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
         if (!AnyUnspawned(currentWave))
             info.end_spawned_enemy_in_wawe = true;
 
-        foreach (var spawnPoint in _spawnPoints)
+        foreach (var spawnPoint in _spawnPoints.GetEntities())
         {
             if (timer.value <= firstDelay)
                 continue;
@@ -113,7 +113,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
     private void StartNextWave(WaweInfoComponent info, TimerComponent timer)
     {
         info.now_wawe++;
-        foreach (var spawnPoint in _spawnPoints)
+        foreach (var spawnPoint in _spawnPoints.GetEntities())
             spawnPoint.lastTimeSpawn.value = 0f;
         timer.value = 1f;
         info.end_spawned_enemy_in_wawe = false;
@@ -135,7 +135,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
     private int CountLivingEnemies()
     {
         var living = 0;
-        foreach (var enemy in _enemies)
+        foreach (var enemy in _enemies.GetEntities())
         {
             if (!enemy.hasMonoBehAdvLifetime)
                 living++;
@@ -146,7 +146,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
 
     private bool AnyGateDown()
     {
-        foreach (var gate in _gates)
+        foreach (var gate in _gates.GetEntities())
         {
             if (gate.health.value <= 0f)
                 return true;
@@ -157,7 +157,7 @@ public sealed class SpawnEnemySysytem : IExecuteSystem
 
     private bool AnyUnspawned(int wave)
     {
-        foreach (var spawnPoint in _spawnPoints)
+        foreach (var spawnPoint in _spawnPoints.GetEntities())
         {
             if (SpawnQueues.HasUnspawned(spawnPoint.listEnemy.value!, wave))
                 return true;

@@ -16,7 +16,7 @@ public sealed class PlayerDieSystem : IInitializeSystem, IExecuteSystem
     {
         if (_contexts.game.currentGameEntity is not { isGameStarted: true })
             return;
-        foreach (var player in _players)
+        foreach (var player in _players.GetEntities())
         {
             if (!(player.health.value > 0f))
             {

@@ -18,7 +18,7 @@ public sealed class RestorePlayerHealthSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var player in _players)
+        foreach (var player in _players.GetEntities())
             player.isResetPlayerHealthRequest = true;
     }
 }
