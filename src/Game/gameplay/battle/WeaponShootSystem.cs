@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core.Configs;
 using Ecs;
 using Engine;
@@ -38,7 +39,7 @@ public sealed class WeaponShootSystem : ReactiveSystem<GameEntity>
     }
 
     /// <summary>Per axis, the full draw's force times the power, kept between the minimum and the maximum.</summary>
-    public static System.Numerics.Vector3 ShotForce(System.Numerics.Vector3 min, System.Numerics.Vector3 max, float power) => new(
+    public static Vector3 ShotForce(Vector3 min, Vector3 max, float power) => new(
         Mathf.Clamp(max.X * power, min.X, max.X),
         Mathf.Clamp(max.Y * power, min.Y, max.Y),
         Mathf.Clamp(max.Z * power, min.Z, max.Z));

@@ -185,6 +185,28 @@ public sealed class BowCycleTests
     }
 
     [Fact]
+    public void An_arrow_returned_to_the_pool_while_drawn_is_not_shot_and_a_fresh_one_takes_its_place()
+    {
+        using var scene = ReadyInFirstPerson();
+        var drawnEntity = scene.weapon.arrow.value.gameEntity!.creationIndex;
+        scene.TouchDown();
+        scene.RunFrames(3);
+
+        // The level's pooled objects go back after the battle has run in this frame; the finger lifts in the next.
+        scene.contexts.game.CreateEntity().isClearAllPoolObjects = true;
+        scene.RunFrames();
+        scene.input.TouchUp();
+        scene.RunFrames();
+
+        Assert.Empty(scene.errors);
+        Assert.False(scene.weapon.isWeaponReloading);
+        var nocked = scene.weapon.arrow.value;
+        Assert.NotEqual(drawnEntity, nocked.gameEntity!.creationIndex);
+        Assert.True(nocked.gameEntity.isArrowAtBow);
+        Assert.Same(scene.weapon.bow.value.stringPosition, nocked.transform.parent);
+    }
+
+    [Fact]
     public void Loading_level_after_level_leaves_one_bow_under_the_mount()
     {
         using var scene = new BattleTestScene(Frame);
