@@ -165,6 +165,25 @@ public sealed class ArrowHitTests
         Assert.Equal(0f, height + vy * ballistic.time - 9.81f * ballistic.time * ballistic.time / 2f, 3);
     }
 
+    [Theory]
+    [InlineData(true, 11)]
+    [InlineData(false, 0)]
+    public void The_predicted_flight_is_drawn_only_when_the_tuning_asks_for_it(bool debug, int points)
+    {
+        using var scene = new BattleTestScene(GameTestWorld.FrameTime, config => config.playerConfig.arrowFlyDebug = debug);
+        scene.LoadLevelAndNock();
+        scene.EnterFirstPerson();
+        var arrow = scene.weapon.arrow.value;
+
+        scene.TouchDown();
+        scene.RunFrames(10);
+
+        var line = arrow.lineRendererObject!.GetBehaviour<LineRenderer>()!;
+        Assert.Equal(points, line.positionCount);
+        if (points > 0)
+            Assert.True(Vector3.Distance(arrow.transform.position, line.GetPosition(0)) < 0.05f);
+    }
+
     private static SceneObject Wall(BattleTestScene scene, string name)
     {
         var wall = new SceneObject(name, scene.world);
