@@ -35,8 +35,8 @@ public static class GearTemplates
                 Shapes.Add(helm, "HornR", PrimitiveMesh.Capsule, Horn, new Vector3(0.24f, 0.1f, 0f), new Vector3(0.06f, 0.1f, 0.06f));
                 break;
             case HelmShape.Great:
-                Shapes.Add(helm, "Look", PrimitiveMesh.Box, style.metal, new Vector3(0f, -0.04f, 0f), new Vector3(0.4f, 0.44f, 0.4f));
-                Shapes.Add(helm, "Slit", PrimitiveMesh.Box, Crack, new Vector3(0f, 0f, 0.2f), new Vector3(0.3f, 0.03f, 0.02f));
+                Shapes.Add(helm, "Look", PrimitiveMesh.Box, style.metal, new Vector3(0f, -0.03f, 0f), new Vector3(0.38f, 0.4f, 0.38f));
+                Shapes.Add(helm, "Slit", PrimitiveMesh.Box, Crack, new Vector3(0f, 0f, 0.19f), new Vector3(0.28f, 0.03f, 0.02f));
                 break;
         }
 
