@@ -36,7 +36,10 @@ public sealed class LevelCleaner
 
     public void Clear()
     {
-        _game.CreateEntity().isClearAllPoolObjects = true;
+        // The request rides on the level's own entity: the cleanup pass only takes the flag off, so a fresh
+        // entity would be left behind empty at every clear.
+        var holder = _game.currentGameLevelEntity ?? _game.CreateEntity();
+        holder.isClearAllPoolObjects = true;
         foreach (var group in _destroyedFirst)
         {
             DestroyAll(group);

@@ -41,6 +41,21 @@ public sealed class LevelClearTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_level_again_and_again_leaves_no_empty_entity_behind()
+    {
+        int EmptyEntities() => _game.contexts.game.GetEntities().Count(e => e.GetComponentIndices().Length == 0);
+        var before = EmptyEntities();
+
+        foreach (var transition in new[] { "restart", "complete", "restart" })
+        {
+            Raise(transition);
+            _game.RunFrame();
+        }
+
+        Assert.Equal(before, EmptyEntities());
+    }
+
+    [Fact]
     public void Restart_stops_the_level_and_resets_the_wave_count_in_place()
     {
         _game.contexts.game.currentGameEntity!.isGameStarted = true;
