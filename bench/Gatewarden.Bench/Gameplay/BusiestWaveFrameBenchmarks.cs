@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Content;
 using Core.Configs;
 using Core.SystemsGroup.GameStateTransition;
-using Ecs;
 using Engine;
 using Main.LevelModule;
 

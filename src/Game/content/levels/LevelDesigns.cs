@@ -1,4 +1,3 @@
-using System.Numerics;
 using Main.EnemiesModule;
 using static Content.Waves;
 

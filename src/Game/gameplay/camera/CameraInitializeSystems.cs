@@ -1,4 +1,3 @@
-using Core.Components;
 using Ecs;
 using Engine;
 

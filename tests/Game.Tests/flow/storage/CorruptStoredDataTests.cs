@@ -1,4 +1,3 @@
-using Core.Components;
 using Game.Tests.CoreModule.Support;
 using Game.Tests.Flow.Support;
 

@@ -1,4 +1,3 @@
-using Ecs;
 using Engine;
 using Game.Tests.CoreModule.Support;
 using Game.Tests.Flow.Support;

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Content;
 using Core.Configs;
-using Engine;
 using Game.Tests.CoreModule.Support;
-using Main.EnemiesModule;
 
 namespace Game.Tests.BattleModule;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.CoreModule.Support;
 using Game.Tests.LevelModule;
-using Main.EnemiesModule;
 using static Content.Waves;
 
 namespace Game.Tests.EnemiesModule;

@@ -3,7 +3,6 @@ using Content;
 using Engine;
 using Game.Tests.CoreModule.Support;
 using Main.EnemiesModule;
-using Main.LevelModule;
 using static Content.Waves;
 
 namespace Game.Tests.LevelModule;

@@ -1,6 +1,5 @@
 using Content;
 using Core.Services.GamePool;
-using Engine;
 using Game.Tests.CoreModule.Support;
 
 namespace Game.Tests.LevelModule;

@@ -1,6 +1,5 @@
 using Content;
 using Core.Configs;
-using Core.Services.GamePool;
 using Ecs;
 using Engine;
 using Game.Tests.CoreModule.Support;

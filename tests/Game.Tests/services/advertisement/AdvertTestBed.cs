@@ -1,4 +1,3 @@
-using Core.Components.Advertisement;
 using Core.Services.GoogleAdMobService;
 using Core.SystemsGroup.Advertisement;
 
