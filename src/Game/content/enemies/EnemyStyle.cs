@@ -33,18 +33,3 @@ public sealed record EnemyStyle(
             Primitives.Paint("KnightShield", 0.7f, 0.1f, 0.12f), HelmShape.Great, ShieldShape.Kite, 0.95f),
     ];
 }
-
-public enum HelmShape
-{
-    Cap,
-    Wide,
-    Horned,
-    Great,
-}
-
-public enum ShieldShape
-{
-    Round,
-    Tall,
-    Kite,
-}

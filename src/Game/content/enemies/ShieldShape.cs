@@ -1,0 +1,9 @@
+namespace Content;
+
+/// <summary>How an enemy look shapes its shield.</summary>
+public enum ShieldShape
+{
+    Round,
+    Tall,
+    Kite,
+}
