@@ -97,19 +97,6 @@ public sealed class BattleTestScene : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private sealed class SystemsRunner : Behaviour
-    {
-        public Systems systems = null!;
-
-        protected override void Start() => systems.Initialize();
-
-        protected override void Update()
-        {
-            systems.Execute();
-            systems.Cleanup();
-        }
-    }
-
     private sealed class TouchPhaseFromInput(Contexts contexts) : IExecuteSystem
     {
         public void Execute()

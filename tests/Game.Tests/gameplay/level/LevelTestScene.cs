@@ -112,20 +112,4 @@ public sealed class LevelTestScene : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
-
-    private sealed class SystemsRunner : Behaviour
-    {
-        public Systems systems = null!;
-
-        public event Action? afterExecute;
-
-        protected override void Start() => systems.Initialize();
-
-        protected override void Update()
-        {
-            systems.Execute();
-            afterExecute?.Invoke();
-            systems.Cleanup();
-        }
-    }
 }
