@@ -102,11 +102,10 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         _animator.SetBool(Attack, false);
         _animator.ResetTrigger(Hit);
         _animator.SetTrigger(ResetTrigger);
-        _navMeshAgent.speed = config.defaultEnemySpeed;
+        SetSpeed(config.defaultEnemySpeed);
         ForgetGearOfEarlierLife();
         _collider.enabled = true;
         _speedReduce = 0f;
-        _speed = config.defaultEnemySpeed;
     }
 
     public void KillEnemy()
