@@ -25,20 +25,15 @@ public sealed class EditorInputSystem : IExecuteSystem
         }
 
         var appState = _contexts.state.appStateEntity!;
-        var keyOne = Engine.Input.GetKeyDown(KeyCode.Alpha1);
-        if (keyOne)
+        if (Engine.Input.GetKeyDown(KeyCode.Alpha1))
         {
             appState.transitionGame = true;
+            appState.transitionMainMenu = true;
         }
 
         if (Engine.Input.GetKeyDown(KeyCode.B))
         {
             LogButtonsWithoutInput();
-        }
-
-        if (keyOne)
-        {
-            appState.transitionMainMenu = true;
         }
 
         if (Engine.Input.GetKeyDown(KeyCode.Alpha2))
