@@ -12,7 +12,7 @@ public sealed class CameraViewStateTests
     public void A_level_load_binds_the_camera_group_in_third_person_and_drops_earlier_registrations()
     {
         using var scene = new BattleTestScene();
-        var stranger = new ThirdPersonRequestCounter();
+        var stranger = new SilentThirdPersonRequestListener();
         scene.camera.AddAnyCameraRequestThirdPersonStateListener(stranger);
 
         scene.LoadLevel();
@@ -162,7 +162,7 @@ public sealed class CameraViewStateTests
         }
     }
 
-    private sealed class ThirdPersonRequestCounter : IAnyCameraRequestThirdPersonStateListener
+    private sealed class SilentThirdPersonRequestListener : IAnyCameraRequestThirdPersonStateListener
     {
         public void OnAnyCameraRequestThirdPersonState(GameEntity entity)
         {
