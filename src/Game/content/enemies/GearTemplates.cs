@@ -58,10 +58,8 @@ public static class GearTemplates
         dropped.size = size;
         dropped.enabled = false;
         var look = style.shield == ShieldShape.Round
-            ? Shapes.Add(shield, "Look", PrimitiveMesh.Cylinder, style.shieldFace, Vector3.Zero, new Vector3(size.X, 0.03f, size.Y))
+            ? Shapes.Add(shield, "Look", PrimitiveMesh.Cylinder, style.shieldFace, Vector3.Zero, new Vector3(size.X, 0.03f, size.Y), Rotation.Euler(90f, 0f, 0f))
             : Shapes.Add(shield, "Look", PrimitiveMesh.Box, style.shieldFace, Vector3.Zero, size);
-        if (style.shield == ShieldShape.Round)
-            look.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
 
         var view = shield.AddBehaviour<ShieldViewer>();
         view._meshcoll = carried;
@@ -108,8 +106,7 @@ public static class GearTemplates
 
     private static SceneObject CrackStripe(SceneObject shield, string name, Vector3 position, float angle, Vector3 shieldSize)
     {
-        var stripe = Shapes.Add(shield, name, PrimitiveMesh.Box, Crack, position, new Vector3(0.03f, shieldSize.Y * 0.6f, 0.01f));
-        stripe.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        var stripe = Shapes.Add(shield, name, PrimitiveMesh.Box, Crack, position, new Vector3(0.03f, shieldSize.Y * 0.6f, 0.01f), Rotation.Euler(0f, 0f, angle));
         stripe.SetActive(false);
         return stripe;
     }
