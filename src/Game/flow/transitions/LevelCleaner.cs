@@ -1,5 +1,5 @@
 using Ecs;
-using Engine;
+using Main.LevelModule;
 
 namespace Core.SystemsGroup.GameStateTransition;
 
@@ -54,7 +54,8 @@ public sealed class LevelCleaner
 
             if (explosive.hasTNTView)
             {
-                Unlink(explosive.tNTView.view.sceneObject, explosive);
+                // The prop's object stays in the old level until that is replaced; it must no longer lead to the entity.
+                explosive.tNTView.view.sceneObject.Unlink(explosive);
                 explosive.Destroy();
             }
             else if (!explosive.hasBomb)
@@ -66,16 +67,6 @@ public sealed class LevelCleaner
         foreach (var group in _destroyedLast)
         {
             DestroyAll(group);
-        }
-    }
-
-    // The prop's object stays in the old level until that is replaced; it must no longer lead to the entity.
-    private static void Unlink(SceneObject prop, GameEntity explosive)
-    {
-        var link = prop.GetBehaviour<EntityLink>();
-        if (link is not null && ReferenceEquals(link.entity, explosive))
-        {
-            link.Unlink();
         }
     }
 

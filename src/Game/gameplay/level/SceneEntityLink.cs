@@ -19,6 +19,14 @@ public static class SceneEntityLink
             link.Unlink();
     }
 
+    /// <summary>Drops the link if it leads to <paramref name="entity"/>; a link to another entity stays.</summary>
+    public static void Unlink(this SceneObject sceneObject, GameEntity entity)
+    {
+        var link = sceneObject.GetBehaviour<EntityLink>();
+        if (link is not null && ReferenceEquals(link.entity, entity))
+            link.Unlink();
+    }
+
     /// <summary>The entity linked to the object, or none.</summary>
     public static GameEntity? LinkedEntity(this SceneObject sceneObject) =>
         sceneObject.GetBehaviour<EntityLink>()?.entity as GameEntity;
