@@ -46,9 +46,7 @@ public sealed partial class GamePool
             return null;
 
         var key = prefab.name;
-        if (!_pool.ContainsKey(key))
-            AddNewStackToPool(prefab);
-        var stack = _pool[key];
+        var stack = StackFor(key);
         if (stack.Count == 0)
             stack.Push(CreateCopy(prefab, key));
 
@@ -74,10 +72,7 @@ public sealed partial class GamePool
     /// <summary>Parks an object under the stack of its current name, inactive; an object already parked is left alone.</summary>
     public void ReturnToPool(MonoBehAdv poolObject)
     {
-        var key = poolObject.name;
-        if (!_pool.ContainsKey(key))
-            AddNewStackToPool(poolObject);
-        var stack = _pool[key];
+        var stack = StackFor(poolObject.name);
         if (stack.Contains(poolObject))
             return;
         stack.Push(poolObject);
@@ -85,9 +80,14 @@ public sealed partial class GamePool
         poolObject.transform.SetParent(_poolTransform, true);
     }
 
-    public void AddNewStackToPool(MonoBehAdv poolObject) => _pool.Add(poolObject.name, new Stack<MonoBehAdv>());
-
     public override string ToString() => "GamePool: " + _name;
+
+    private Stack<MonoBehAdv> StackFor(string key)
+    {
+        if (!_pool.TryGetValue(key, out var stack))
+            _pool.Add(key, stack = new Stack<MonoBehAdv>());
+        return stack;
+    }
 
     private bool BelongsTo(World world) => !_poolTransform.sceneObject.isDestroyed && _poolTransform.sceneObject.world == world;
 
