@@ -17,7 +17,8 @@ internal sealed class PoseWriter
         foreach (var rigidbody in bodies)
         {
             var body = rigidbody.body!;
-            if (rigidbody.isKinematic || !body.IsActive) continue;
+            // A body frozen on every axis never moves by itself; writing its pose would only undo its parent's move.
+            if (rigidbody.isKinematic || !body.IsActive || rigidbody.constraints == RigidbodyConstraints.FreezeAll) continue;
             if (count == order.Length)
             {
                 Array.Resize(ref order, count * 2);

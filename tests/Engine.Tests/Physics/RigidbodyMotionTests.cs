@@ -76,6 +76,33 @@ public class RigidbodyMotionTests
         Assert.Equal(droppedAt + 1.5f, gear.transform.position.X, 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fully_frozen_body_rides_on_its_parent_whether_the_simulation_or_a_script_moves_the_parent(bool parentFalls)
+    {
+        var scene = new PhysicsScene();
+        var parent = scene.Ball("head", new Vector3(0f, 10f, 0f));
+        parent.useGravity = parentFalls;
+        parent.isKinematic = !parentFalls;
+        var stuck = scene.Body("arrow", new Vector3(0f, 10f, 0.4f));
+        stuck.useGravity = false;
+        stuck.constraints = RigidbodyConstraints.FreezeAll;
+        stuck.transform.SetParent(parent.transform, true);
+        var offset = stuck.transform.position - parent.transform.position;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (!parentFalls)
+                parent.transform.position += new Vector3(0.05f, -0.05f, 0f);
+            scene.Run(1);
+        }
+
+        Assert.True(parent.transform.position.Y < 7.5f, $"the parent stayed at {parent.transform.position}");
+        var drift = Vector3.Distance(stuck.transform.position - parent.transform.position, offset);
+        Assert.True(drift < 1e-3f, $"left {drift} behind its place on the parent");
+    }
+
     [Fact]
     public void A_kinematic_body_pushes_a_dynamic_one_out_of_its_way()
     {
