@@ -8,8 +8,8 @@ public sealed class LevelChooser
 {
     private readonly List<int> _bag = [];
 
-    /// <summary>The index loaded last; 0 before any load.</summary>
-    public int lastLoadedIndex { get; private set; }
+    // The index loaded last; 0 before any load.
+    private int _lastLoadedIndex;
 
     /// <summary>The index to load for the player's level, or -1 when no level is configured.</summary>
     public int Choose(int playerLevel, int levelCount)
@@ -18,14 +18,14 @@ public sealed class LevelChooser
             : levelCount <= 1 ? levelCount - 1
             : DrawFromBag(levelCount);
         if (index >= 0)
-            lastLoadedIndex = index;
+            _lastLoadedIndex = index;
         return index;
     }
 
     private int DrawFromBag(int levelCount)
     {
         if (_bag.Count == 0)
-            Refill(levelCount, lastLoadedIndex);
+            Refill(levelCount, _lastLoadedIndex);
         var drawn = _bag[Engine.Random.Range(0, _bag.Count)];
         _bag.Remove(drawn);
         if (_bag.Count == 0)
