@@ -18,8 +18,6 @@ public sealed class BowView : Behaviour, IWeaponActivateListener, IWeaponShootin
 
     private Animator? _animator;
 
-    public Transform StringPosition => stringPosition;
-
     public void Initialize(GameEntity entity)
     {
         _animator = GetBehaviour<Animator>();
