@@ -77,30 +77,19 @@ public sealed class StateListenerTests
         Assert.Equal([registered], list);
     }
 
-    [Fact]
-    public void A_transition_set_twice_in_a_frame_is_delivered_once()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_transition_set_again_or_taken_back_within_a_frame_reaches_its_listener_once_or_not_at_all(bool secondValue, int expectedCalls)
     {
         var listener = new CountingVictoryListener();
         _appState.AddVictoryListener(listener);
 
         _appState.transitionVictory = true;
-        _appState.transitionVictory = true;
+        _appState.transitionVictory = secondValue;
         _victoryEvents.Execute();
 
-        Assert.Equal(1, listener.calls);
-    }
-
-    [Fact]
-    public void A_transition_gone_before_the_event_system_runs_reaches_nobody()
-    {
-        var listener = new CountingVictoryListener();
-        _appState.AddVictoryListener(listener);
-
-        _appState.transitionVictory = true;
-        _appState.transitionVictory = false;
-        _victoryEvents.Execute();
-
-        Assert.Equal(0, listener.calls);
+        Assert.Equal(expectedCalls, listener.calls);
     }
 
     [Fact]
