@@ -11,16 +11,14 @@ public class HeadshotMessage : MonoBehAdv
     public Image image2 = null!;
 
     private float _hideProgress = 1f;
-    private Transform? _camTransform;
 
     public override void ShowObject(GamePool gamePool, bool hasLifetime, float lifeTime)
     {
         base.ShowObject(gamePool, hasLifetime, lifeTime);
         _hideProgress = 1f;
         SetAlpha(_hideProgress);
-        _camTransform = GameCamera.Transform();
-        if (_camTransform is not null)
-            FaceCamera.Turn(transform, _camTransform);
+        if (GameCamera.Transform() is { } camera)
+            FaceCamera.Turn(transform, camera);
     }
 
     protected override void Update()
