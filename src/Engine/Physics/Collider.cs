@@ -56,6 +56,9 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>Colliders this one never touches; forgotten when either leaves the simulation.</summary>
+    internal HashSet<Collider>? ignored { get; set; }
+
     internal PhysicsWorld? physics { get; private set; }
     internal Rigidbody? attachment { get; set; }
 
@@ -103,6 +106,30 @@ public abstract class Collider : Behaviour
     protected internal override void OnDisable()
     {
         physics?.Remove(this);
+    }
+
+    internal bool Ignores(Collider other) => ignored is not null && ignored.Contains(other);
+
+    internal static void SetIgnored(Collider a, Collider b, bool ignore)
+    {
+        if (ignore)
+        {
+            (a.ignored ??= new HashSet<Collider>()).Add(b);
+            (b.ignored ??= new HashSet<Collider>()).Add(a);
+        }
+        else
+        {
+            a.ignored?.Remove(b);
+            b.ignored?.Remove(a);
+        }
+    }
+
+    /// <summary>Leaving the simulation ends every ignore this collider took part in.</summary>
+    internal void ForgetIgnored()
+    {
+        if (ignored is null) return;
+        foreach (var other in ignored) other.ignored?.Remove(this);
+        ignored.Clear();
     }
 
     protected void ShapeChanged()

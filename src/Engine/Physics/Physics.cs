@@ -30,5 +30,8 @@ public static class Physics
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) =>
         Current.layerCollisions.GetIgnoreLayerCollision(layerA, layerB);
 
+    /// <summary>Keeps the two colliders from touching each other, or lets them again, until either is disabled.</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => Collider.SetIgnored(a, b, ignore);
+
     private static PhysicsWorld Current => PhysicsWorld.Of(World.Current);
 }

@@ -118,6 +118,7 @@ public sealed class PhysicsWorld : IPhysicsStep
 
     internal void Remove(Collider collider)
     {
+        collider.ForgetIgnored();
         Detach(collider);
         colliders.Remove(collider);
         colliderVersion++;

@@ -103,6 +103,28 @@ public class RigidbodyMotionTests
         Assert.True(drift < 1e-3f, $"left {drift} behind its place on the parent");
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Two_colliders_told_to_ignore_each_other_pass_through_until_one_is_disabled(bool ignore, bool disableOnce, bool lands)
+    {
+        var scene = new PhysicsScene();
+        var floor = scene.Box("floor", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        var ball = scene.Ball("ball", new Vector3(0f, 2f, 0f));
+        var ballCollider = ball.GetBehaviour<SphereCollider>()!;
+        Engine.Physics.IgnoreCollision(ballCollider, floor, ignore);
+        if (disableOnce)
+        {
+            ballCollider.enabled = false;
+            ballCollider.enabled = true;
+        }
+
+        scene.Run(90);
+
+        Assert.Equal(lands, ball.transform.position.Y > 0.5f);
+    }
+
     [Fact]
     public void A_kinematic_body_pushes_a_dynamic_one_out_of_its_way()
     {

@@ -54,6 +54,7 @@ public sealed class BaseEnemyViewer : MonoBehAdv
     private GearMount _bombMount;
     private GearMount _swordMount;
     private Rigidbody[] _ragdoll = [];
+    private Collider[] _bodyColliders = [];
     private Transform[] _ragdollTransforms = [];
     private Vector3[] _ragdollStartPositions = [];
     private Vector3[] _ragdollStartRotations = [];
@@ -76,7 +77,8 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         _navMeshAgent = GetBehaviour<NavMeshAgent>()!;
         _collider = GetBehaviour<CapsuleCollider>()!;
         CaptureRagdoll();
-        _meshRenderers = BodyRenderers();
+        _meshRenderers = BodyParts<MeshRenderer>();
+        _bodyColliders = BodyParts<Collider>();
         _defaultMaterials = Array.ConvertAll(_meshRenderers, static renderer => (Material[])renderer.materials.Clone());
         _helmMount = SetUpGear(helmSetup);
         _shieldMount = SetUpGear(shieldSetup);
@@ -325,7 +327,7 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         SwordViewer = null;
     }
 
-    /// <summary>Lets the gear fall from the enemy as a free body.</summary>
+    /// <summary>Lets the gear fall from the enemy as a free body that no longer touches the enemy's own parts.</summary>
     public void LoseGear(EnemyGear gear)
     {
         if (gear.gameEntity is { } entity)
@@ -337,6 +339,13 @@ public sealed class BaseEnemyViewer : MonoBehAdv
 
         gear.transform.SetParent(null, true);
         gear.rigidbody.isKinematic = false;
+        // Free, but still resting on the head or the shoulders, it would ride along on the walking enemy.
+        foreach (var own in _bodyColliders)
+        {
+            foreach (var piece in gear.colliders)
+                Physics.IgnoreCollision(own, piece);
+        }
+
         _animator.SetTrigger(ResetTrigger);
     }
 
@@ -440,12 +449,12 @@ public sealed class BaseEnemyViewer : MonoBehAdv
         _ragdollStartRotations = Array.ConvertAll(_ragdollTransforms, static t => t.localEulerAngles);
     }
 
-    // The body's own look; gear keeps its colours when the enemy dies.
-    private MeshRenderer[] BodyRenderers()
+    // The body's own parts, without the gear it carries: gear keeps its colours when the enemy dies.
+    private T[] BodyParts<T>() where T : Behaviour
     {
-        var renderers = sceneObject.GetBehavioursInChildren<MeshRenderer>(true);
-        renderers.RemoveAll(static renderer => renderer.GetBehaviourInParent<EnemyGear>() is not null);
-        return renderers.ToArray();
+        var parts = sceneObject.GetBehavioursInChildren<T>(true);
+        parts.RemoveAll(static part => part.GetBehaviourInParent<EnemyGear>() is not null);
+        return parts.ToArray();
     }
 
     private static GearMount SetUpGear(EnemyGear? setup)

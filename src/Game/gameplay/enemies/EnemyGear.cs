@@ -11,10 +11,13 @@ public class EnemyGear : MonoBehAdv
 {
     public Rigidbody rigidbody { get; private set; } = null!;
 
+    public Collider[] colliders { get; private set; } = [];
+
     public override void Init()
     {
         base.Init();
         rigidbody = GetBehaviour<Rigidbody>()!;
+        colliders = sceneObject.GetBehavioursInChildren<Collider>(true).ToArray();
     }
 
     public override void ShowObject(GamePool gamePool, bool hasLifetime, float lifeTime)
