@@ -24,6 +24,7 @@ public static class EnemyTemplates
         capsule.radius = 0.4f;
         root.AddBehaviour<Animator>().controller = animations;
         root.AddBehaviour<AnimationsListener>();
+        root.AddBehaviour<EnemyWalkPose>();
 
         var pelvis = Part(root, "pelvis", new Vector3(0f, 1f, 0f), null);
         pelvis.AddBehaviour<BoxCollider>().size = new Vector3(0.45f, 0.3f, 0.3f);
