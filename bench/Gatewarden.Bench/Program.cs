@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Gatewarden.Bench.FrameTimes;
 
+if (args.Length > 0 && args[0] == FrameTimeRunner.Command)
+    return FrameTimeRunner.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

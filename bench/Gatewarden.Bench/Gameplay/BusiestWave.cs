@@ -1,0 +1,101 @@
+using System.Numerics;
+using Content;
+using Core.Configs;
+using Core.SystemsGroup.GameStateTransition;
+using Engine;
+using Main.LevelModule;
+
+namespace Gatewarden.Bench.Gameplay;
+
+/// <summary>
+/// The whole game at the busiest wave of the shipped levels: the last wave of the last level, its forty enemies
+/// out of all four spawn points and walking to the gate. An enemy that comes near the gate is put back at its
+/// spawn point, so the wave walks on for as long as it is run.
+/// </summary>
+public sealed class BusiestWave : IDisposable
+{
+    private const int BusiestLevel = 3;
+    private const int LastWave = 4;
+    private const float SendBackDistance = 12f;
+
+    private readonly string _saveFolder = Path.Combine(Path.GetTempPath(), "gatewarden-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly List<(NavMeshAgent agent, Vector3 spawn)> _walkers = [];
+    private readonly Vector3 _gate;
+
+    /// <summary>Builds the start scene in <paramref name="world"/> and plays on until the whole wave walks.</summary>
+    public BusiestWave(World world)
+    {
+        World = world;
+        world.log.writeToConsole = false;
+        world.preferences = new PreferenceStore(_saveFolder, log: world.log);
+        Contexts.sharedInstance = new Contexts();
+        GameStartScene.Build(world);
+        Frames(3);
+
+        var contexts = Contexts.sharedInstance;
+        var game = contexts.game;
+        new LevelCleaner(contexts).Clear();
+        game.currentPlayerDataEntity!.ReplacePlayerGameLevel(BusiestLevel);
+        game.currentGameLevelEntity!.ReplaceLevelLoadRequest(BusiestLevel);
+        Frames(2);
+        SkipToWave(contexts, LastWave);
+        contexts.state.appStateEntity!.transitionGame = true;
+
+        var enemies = game.GetGroup(GameMatcher.BaseEnemy);
+        var wanted = SpawnQueues.EnemyCount([RootConfig.Instance.levelsConfig.levels![BusiestLevel]._WaveList[LastWave - 1]]);
+        for (var i = 0; i < 60 * 60 && enemies.count < wanted; i++)
+            Frame();
+        if (enemies.count != wanted)
+            throw new InvalidOperationException($"The busiest wave brought {enemies.count} enemies, not {wanted}.");
+
+        _gate = game.GetGroup(GameMatcher.Gate).GetSingleEntity()!.transform.value.position;
+        foreach (var enemy in enemies)
+            _walkers.Add((enemy.baseEnemy.viewer.GetBehaviour<NavMeshAgent>()!, enemy.transform.value.position));
+        for (var i = 0; i < 60; i++)
+            Frame();
+    }
+
+    public World World { get; }
+
+    public void Frame()
+    {
+        World.RunFrame();
+        foreach (var (agent, spawn) in _walkers)
+        {
+            if (Vector3.Distance(agent.transform.position, _gate) < SendBackDistance)
+                agent.Warp(spawn);
+        }
+    }
+
+    public void Dispose()
+    {
+        World.DestroyAll();
+        if (Directory.Exists(_saveFolder))
+            Directory.Delete(_saveFolder, recursive: true);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            World.RunFrame();
+    }
+
+    // The earlier waves count as spawned and cleared.
+    private static void SkipToWave(Contexts contexts, int wave)
+    {
+        contexts.game.waweEntity!.waweInfo.now_wawe = wave;
+        foreach (var spawnPoint in contexts.game.GetGroup(GameMatcher.Spawnpoint))
+        {
+            var earlier = 0;
+            foreach (var entry in spawnPoint.listEnemy.value!)
+            {
+                if (entry._wawe >= wave - 1)
+                    continue;
+                entry._isSpawned = true;
+                earlier++;
+            }
+
+            spawnPoint.nowTurnSpawn.value = earlier;
+        }
+    }
+}
