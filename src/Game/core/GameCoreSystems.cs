@@ -5,6 +5,7 @@ using Core.SystemsGroup.DeveloperKeys;
 using Core.SystemsGroup.InAppPurchase;
 using Core.SystemsGroup.Input;
 using Ecs;
+using Main.MetaModule;
 
 namespace Core;
 
@@ -23,6 +24,7 @@ public sealed class GameCoreSystems : Systems
         Add(new AdvertisementsGroupSystems(contexts));
         Add(new AnalyticGroupSystems(contexts));
         Add(new ApplicationStartGroupSystems(contexts));
+        Add(new MetaGroupSystems(contexts));
         Add(new GameLoopGroupSystems(contexts));
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));

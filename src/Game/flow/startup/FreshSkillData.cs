@@ -1,4 +1,4 @@
-using Core.Configs;
+using Main.MetaModule;
 
 namespace Core.SystemsGroup.ApplicationStart;
 
@@ -20,31 +20,10 @@ public static class FreshSkillData
 
         if (!skill.hasSpellUpgradeCost)
         {
-            skill.AddSpellUpgradeCost((int)BaseUpgradeCost(skill));
+            skill.AddSpellUpgradeCost(SkillPrice.Of(skill).From(1));
             added = true;
         }
 
         return added;
-    }
-
-    private static float BaseUpgradeCost(GameEntity skill)
-    {
-        var player = RootConfig.Instance.playerConfig;
-        if (skill.upgradeRainOfArrowsSkil)
-        {
-            return player.rainOfArrowsUpgradeCost;
-        }
-
-        if (skill.upgradeTowerSkil)
-        {
-            return player.towerConfig.towerUpgradeCost;
-        }
-
-        if (skill.upgradeFireArrowSkil)
-        {
-            return player.explosiveArrowUpgradeCost;
-        }
-
-        return player.playerUpgradeCost;
     }
 }

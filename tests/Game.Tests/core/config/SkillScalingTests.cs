@@ -15,6 +15,28 @@ public sealed class SkillScalingTests
         Assert.Equal(expected, SkillScaling.AtSkillLevel(baseValue, factor, level));
     }
 
+    [Theory]
+    [InlineData(10f, 1.05f, new[] { 10f, 10.5f, 11.0249996f, 11.576249f, 12.155061f })]
+    [InlineData(1f, 0.994f, new[] { 1f, 0.994f, 0.98803604f })]
+    [InlineData(10f, 0.99f, new[] { 10f, 9.9f, 9.8009996f })]
+    [InlineData(5f, 1.05f, new[] { 5f, 5.25f, 5.5124998f })]
+    [InlineData(5f, 1f, new[] { 5f, 5f, 5f, 5f })]
+    public void The_default_tuning_grows_level_by_level_as_balanced(float baseValue, float factor, float[] fromLevelOne)
+    {
+        var values = fromLevelOne.Select((_, i) => SkillScaling.AtSkillLevel(baseValue, factor, i + 1));
+
+        Assert.Equal(fromLevelOne, values);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-4)]
+    public void A_level_of_zero_or_less_reads_the_base(int level)
+    {
+        Assert.Equal(10f, SkillScaling.AtSkillLevel(10f, 1.05f, level));
+        Assert.Equal(50, SkillScaling.UpgradeCost(50f, 1.125f, level));
+    }
+
     [Fact]
     public void Level_three_multiplies_twice_in_single_precision()
     {

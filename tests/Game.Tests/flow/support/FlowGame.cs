@@ -7,6 +7,7 @@ using Core.SystemsGroup.Input;
 using Core.SystemsGroup.Rewards;
 using Ecs;
 using Engine;
+using Main.MetaModule;
 
 namespace Game.Tests.Flow.Support;
 
@@ -64,6 +65,7 @@ public sealed class FlowGame : IDisposable
             .Add(new EditorInputSystem(contexts))
             .Add(new InputGroupSystems(contexts))
             .Add(new ApplicationStartGroupSystems(contexts))
+            .Add(new MetaGroupSystems(contexts))
             .Add(new GameStateTransitionGroupSystems(contexts, wallClock))
             .Add(new GiveMoneyRewardToPlayerSystem(contexts))
             .Add(new GameEventSystems(contexts))
