@@ -1,4 +1,5 @@
 using Core.Services.GamePool;
+using Core.SystemsGroup.Audio;
 using Core.SystemsGroup.GameStateTransition;
 using Core.SystemsGroup.Rewards;
 using Ecs;
@@ -16,6 +17,7 @@ public sealed class GameLoopGroupSystems : Systems
     public GameLoopGroupSystems(Contexts contexts)
     {
         Add(new GameLoopExecuteSystem(contexts));
+        Add(new AudioGroupSystems(contexts));
         Add(new PlayerGroupSystems(contexts));
         Add(new CamerasGroupSystems(contexts));
         Add(new BattleGroupSystems(contexts));
