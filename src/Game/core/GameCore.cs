@@ -11,25 +11,32 @@ public sealed class GameCore : Behaviour
 {
     private const int TargetFrameRate = 60;
 
-    private GameCoreSystems _gameCoreSystems = null!;
+    private IsolatedSystemsRunner _runner = null!;
+
+    /// <summary>The system tree, built when the object wakes; the runner reads it when the object starts.</summary>
+    public GameCoreSystems systems { get; private set; } = null!;
 
     protected override void Awake()
     {
         Time.targetFrameRate = TargetFrameRate;
         RootConfig.Initialize();
         var contexts = Contexts.sharedInstance;
-        _gameCoreSystems = new GameCoreSystems(contexts);
+        systems = new GameCoreSystems(contexts);
     }
 
-    protected override void Start() => _gameCoreSystems.Initialize();
+    protected override void Start()
+    {
+        _runner = new IsolatedSystemsRunner(systems);
+        _runner.Initialize();
+    }
 
     protected override void Update()
     {
-        _gameCoreSystems.Execute();
-        _gameCoreSystems.Cleanup();
+        _runner.Execute();
+        _runner.Cleanup();
     }
 
-    protected override void OnDestroy() => _gameCoreSystems.TearDown();
+    protected override void OnDestroy() => _runner?.TearDown();
 
     protected override void OnApplicationFocus(bool hasFocus) =>
         Contexts.sharedInstance.analytic.CreateEntity().AddApplicationFocusOrvoEvent(hasFocus);
