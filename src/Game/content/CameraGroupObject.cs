@@ -24,8 +24,10 @@ public static class CameraGroupObject
         camera.nearClipPlane = 0.1f;
         var target = group.CreateChild("LookTarget");
         var bowPosition = cameraObject.CreateChild("BowPosition");
-        bowPosition.transform.localPosition = new Vector3(0.32f, -0.3f, 0.95f);
-        bowPosition.transform.localRotation = Rotation.Euler(0f, -4f, -12f);
+        // Low and a little right, the arrow raised and turned in just enough that a full draw arcs over the
+        // crosshair's line and comes down across it near 35 m: over 15-40 m it strikes within half a metre.
+        bowPosition.transform.localPosition = new Vector3(0.2f, -0.45f, 0.95f);
+        bowPosition.transform.localRotation = Rotation.Euler(-4.25f, -0.43f, -12f);
 
         var rig = group.AddBehaviour<TestCamera>();
         rig.cameraTransform = cameraObject.transform;

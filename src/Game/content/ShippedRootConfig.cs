@@ -50,7 +50,7 @@ public static class ShippedRootConfig
     {
         // The shot's impulse along the bow, from a light release to a full draw.
         player.minShootPower = new Vector3(0f, 0f, 8f);
-        player.maxShootPower = new Vector3(0f, 0f, 45f);
+        player.maxShootPower = new Vector3(0f, 0f, 50f);
         player.delayBeforeOutToThirdPersonView = 4f;
         player.bows = [BowTemplate.Create()];
         player.arrows = [ArrowTemplate.Create()];

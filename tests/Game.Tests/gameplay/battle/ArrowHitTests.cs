@@ -91,12 +91,13 @@ public sealed class ArrowHitTests
         using var scene = new BattleTestScene(GameTestWorld.FrameTime);
         var arrow = ShootAtFullDraw(scene);
         var model = arrow.transform.GetChild(0);
+        var launch = Vector3.Normalize(arrow.RigidBodyVelocity);
 
         scene.RunFrames(10);
 
         var along = Vector3.Normalize(arrow.RigidBodyVelocity);
         Assert.True(Vector3.Dot(along, arrow.transform.forward) > 0.9999f);
-        Assert.True(along.Y < 0f, "gravity bends the flight down");
+        Assert.True(along.Y < launch.Y - 0.02f, "gravity bends the flight down");
         // Turned in the frame of the shot and in each of the ten after it.
         Assert.Equal(110f, Rotation.Angle(Quaternion.Identity, model.localRotation), 1);
     }
