@@ -8,4 +8,6 @@ public static class Input
     public static Vector2 pointerPosition => World.Current.input.pointerPosition;
     public static bool GetKey(KeyCode key) => World.Current.input.GetKey(key);
     public static bool GetKeyDown(KeyCode key) => World.Current.input.GetKeyDown(key);
+    public static bool GetButton(string name) => InputButtons.IsHeld(World.Current.input, name);
+    public static bool GetButtonDown(string name) => InputButtons.WentDown(World.Current.input, name);
 }

@@ -59,6 +59,21 @@ public abstract class Behaviour
     /// <summary>Removes this behaviour from its object at once.</summary>
     public void Destroy() => Lifecycle.DestroyBehaviour(this);
 
+    /// <summary>Calls <paramref name="call"/> once, <paramref name="delay"/> seconds from now, unless this behaviour is destroyed first.</summary>
+    public void Invoke(Action call, float delay) => world.scheduler.At(world.time.time + delay, call, owner: this);
+
+    /// <summary>Calls <paramref name="call"/> <paramref name="delay"/> seconds from now and then every <paramref name="rate"/> seconds, until cancelled or destroyed.</summary>
+    public void InvokeRepeating(Action call, float delay, float rate)
+    {
+        if (!(rate > 0f))
+            throw new ArgumentOutOfRangeException(nameof(rate), rate, "A repeated call needs a positive rate.");
+        world.scheduler.At(world.time.time + delay, call, rate, this);
+    }
+
+    public void CancelInvoke() => world.scheduler.Cancel(this);
+
+    public bool IsInvoking() => world.scheduler.HasCalls(this);
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

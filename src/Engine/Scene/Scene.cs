@@ -19,7 +19,13 @@ public static class Scene
 
     public static void Destroy(SceneObject obj) => obj.Destroy();
 
+    /// <summary>Destroys <paramref name="obj"/> once <paramref name="delay"/> seconds have passed.</summary>
+    public static void Destroy(SceneObject obj, float delay) => obj.Destroy(delay);
+
     public static void Destroy(Behaviour behaviour) => behaviour.Destroy();
+
+    /// <summary>Starts loading the named scene beside the running one; see <see cref="SceneLoadOperation"/>.</summary>
+    public static SceneLoadOperation LoadAdditiveAsync(string name) => World.Current.scenes.LoadAdditiveAsync(name);
 
     public static SceneObject? FindByTag(string tag) => World.Current.FindByTag(tag);
 

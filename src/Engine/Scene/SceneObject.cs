@@ -194,6 +194,14 @@ public sealed class SceneObject
         Lifecycle.NotifyDestroyed(this);
     }
 
+    /// <summary>Destroys this object once <paramref name="delay"/> seconds of frame time have passed.</summary>
+    public void Destroy(float delay)
+    {
+        if (world is null)
+            throw new InvalidOperationException($"'{name}' is a template: it cannot be destroyed later.");
+        world.scheduler.At(world.time.time + delay, Destroy);
+    }
+
     internal void MarkDestroyed()
     {
         isDestroyed = true;

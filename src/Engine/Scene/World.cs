@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// One running game: its scene objects, its frame time, input, random numbers and log. A frame runs in
 /// this order: input is polled (and pointer events reach the UI), waiting behaviours start, physics steps,
-/// then Update and LateUpdate.
+/// then Update, delayed calls and LateUpdate.
 /// The static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="Random"/>, <see cref="Scene"/>...)
 /// read the world made current on the calling thread: the newest one, or the one that last ran a frame.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class World
         this.inputSource = inputSource;
         random = new RandomSource(randomSeed);
         ui = new UiPointer(this);
+        scheduler = new FrameScheduler(log);
+        scenes = new SceneCatalog(this);
         MakeCurrent();
     }
 
@@ -61,6 +63,14 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> rootObjects => _roots;
 
+    /// <summary>Delayed and repeated calls, and work that waits for the next frame.</summary>
+    public FrameScheduler scheduler { get; }
+
+    /// <summary>The scenes this world can load by name.</summary>
+    public SceneCatalog scenes { get; }
+
+    public NextFrameAwaitable NextFrame() => new(scheduler);
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Runs one frame: input, starts, physics, Update, LateUpdate.</summary>
@@ -96,6 +106,7 @@ public sealed class World
         // Behaviours woken during the pass are appended; they are not started yet, so they wait for the next frame.
         for (var i = 0; i < _awake.Count; i++)
             Lifecycle.RunUpdate(_awake[i]);
+        scheduler.Run(time.time);
         for (var i = 0; i < _awake.Count; i++)
             Lifecycle.RunLateUpdate(_awake[i]);
 
