@@ -9,8 +9,11 @@ namespace Engine.Desktop;
 /// <summary>Runs a world in the game's window: the frame loop, drawing, and the executable's options.</summary>
 public static class DesktopHost
 {
-    /// <summary>The whole program: reads the options, opens the window, runs the start scene; returns the exit code.</summary>
-    public static int Run(IReadOnlyList<string> args, Action<World> buildStartScene)
+    /// <summary>
+    /// The whole program: reads the options, opens the window, sets up the world (which registers its scenes)
+    /// and runs the scene the options name, or <paramref name="startScene"/>; returns the exit code.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Action<World> setUpWorld, string startScene)
     {
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
@@ -26,7 +29,7 @@ public static class DesktopHost
         DesktopWindow.Open();
         try
         {
-            return RunFrames(options, buildStartScene);
+            return RunFrames(options, setUpWorld, startScene);
         }
         finally
         {
@@ -34,7 +37,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunFrames(LaunchOptions options, Action<World> buildStartScene)
+    private static int RunFrames(LaunchOptions options, Action<World> setUpWorld, string startScene)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
@@ -44,7 +47,14 @@ public static class DesktopHost
         world.screenSize = WindowSize();
         if (sound is not null)
             world.audio.backend = sound;
-        buildStartScene(world);
+        setUpWorld(world);
+        var sceneName = options.SceneName ?? startScene;
+        if (!world.scenes.Contains(sceneName))
+        {
+            Console.Error.WriteLine($"There is no scene named '{sceneName}'; there are: {string.Join(", ", world.scenes.names)}.");
+            return LaunchOptions.BadArgumentsExitCode;
+        }
+        world.scenes.Load(sceneName);
         var pacer = new FrameRatePacer();
         var windowState = new WindowStateWatcher();
         var frame = 0;

@@ -1,11 +1,11 @@
 namespace Engine.Desktop;
 
 /// <summary>Command-line options of the game's executable.</summary>
-public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit)
+public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, string? SceneName = null)
 {
     public const int BadArgumentsExitCode = 1;
 
-    public const string Usage = "usage: Gatewarden [--screenshot PATH --frames N]";
+    public const string Usage = "usage: Gatewarden [--scene NAME] [--screenshot PATH --frames N]";
 
     public static readonly LaunchOptions Interactive = new(null, null);
 
@@ -14,11 +14,12 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit)
     {
         string? screenshot = null;
         int? frames = null;
+        string? scene = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is not ("--screenshot" or "--frames"))
+            if (name is not ("--screenshot" or "--frames" or "--scene"))
             {
                 error = $"unknown argument '{name}'";
                 return null;
@@ -29,7 +30,16 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit)
                 return null;
             }
             var value = args[++i];
-            if (name == "--screenshot")
+            if (name == "--scene")
+            {
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    error = "--scene needs a scene name";
+                    return null;
+                }
+                scene = value;
+            }
+            else if (name == "--screenshot")
             {
                 if (string.IsNullOrWhiteSpace(value))
                 {
@@ -54,6 +64,6 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit)
             error = "--screenshot and --frames go together";
             return null;
         }
-        return new LaunchOptions(screenshot, frames);
+        return new LaunchOptions(screenshot, frames, scene);
     }
 }

@@ -6,5 +6,6 @@ using Engine.Desktop;
 return DesktopHost.Run(args, world =>
 {
     world.preferences ??= new PreferenceStore(PreferenceStore.DefaultFolder, log: world.log);
-    GameStartScene.Build(world);
-});
+    world.scenes.Register(GameStartScene.Name, GameStartScene.Build);
+    world.scenes.Register(PrototypeScene.Name, PrototypeScene.Build);
+}, GameStartScene.Name);

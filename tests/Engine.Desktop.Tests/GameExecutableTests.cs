@@ -24,6 +24,26 @@ public class GameExecutableTests
     }
 
     [DisplayFact]
+    public void The_prototype_scene_runs_by_name_and_an_unknown_scene_is_refused_with_the_names_there_are()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"gatewarden-prototypes-{Guid.NewGuid():N}.png");
+        try
+        {
+            var prototypes = GameProcess.Run(["--scene", "prototypes", "--screenshot", path, "--frames", "60"]);
+            var unknown = GameProcess.Run(["--scene", "nowhere"]);
+
+            Assert.True(prototypes.ExitCode == 0, $"exit code {prototypes.ExitCode}\n{prototypes.Errors}");
+            Assert.True(CountColours(path) >= 4, "the prototype scene drew next to nothing");
+            Assert.Equal(LaunchOptions.BadArgumentsExitCode, unknown.ExitCode);
+            Assert.Contains("prototypes", unknown.Errors);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         var result = GameProcess.Run(["--screenshot", "/proc/no-such-folder/shot.png", "--frames", "3"]);

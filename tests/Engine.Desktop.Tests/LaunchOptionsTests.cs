@@ -24,7 +24,17 @@ public class LaunchOptionsTests
         Assert.Equal(new LaunchOptions("/tmp/a.png", 120), options);
     }
 
+    [Fact]
+    public void A_scene_is_named_with_or_without_a_screenshot()
+    {
+        Assert.Equal(new LaunchOptions(null, null, "prototypes"), LaunchOptions.Parse(["--scene", "prototypes"], out _));
+        Assert.Equal(new LaunchOptions("a.png", 3, "prototypes"),
+            LaunchOptions.Parse(["--scene", "prototypes", "--screenshot", "a.png", "--frames", "3"], out _));
+    }
+
     [Theory]
+    [InlineData("--scene")]
+    [InlineData("--scene", " ")]
     [InlineData("--frames", "0", "--screenshot", "a.png")]
     [InlineData("--frames", "-5", "--screenshot", "a.png")]
     [InlineData("--frames", "ten", "--screenshot", "a.png")]

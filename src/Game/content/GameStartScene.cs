@@ -6,6 +6,8 @@ namespace Content;
 /// <summary>The start scene: the built-in assets, the object that carries the entry behaviour, the camera group and the battle screen.</summary>
 public static class GameStartScene
 {
+    public const string Name = "game";
+
     public const string GameCoreObjectName = "[GameCore]";
 
     public static void Build(World world)
