@@ -12,6 +12,11 @@ public class PrimitiveShapesTests
         { "sphere", PrimitiveShapes.Sphere(0.5f), new Vector3(1f, 1f, 1f) },
         { "capsule", PrimitiveShapes.Capsule(0.5f, 2f), new Vector3(1f, 2f, 1f) },
         { "cylinder", PrimitiveShapes.Cylinder(0.5f, 2f), new Vector3(1f, 2f, 1f) },
+        { "coarse sphere", PrimitiveShapes.Sphere(0.5f, MeshDetail.Coarse), new Vector3(1f, 1f, 1f) },
+        { "medium sphere", PrimitiveShapes.Sphere(0.5f, MeshDetail.Medium), new Vector3(1f, 1f, 1f) },
+        { "coarse capsule", PrimitiveShapes.Capsule(0.5f, 2f, MeshDetail.Coarse), new Vector3(1f, 2f, 1f) },
+        { "medium capsule", PrimitiveShapes.Capsule(0.5f, 2f, MeshDetail.Medium), new Vector3(1f, 2f, 1f) },
+        { "coarse cylinder", PrimitiveShapes.Cylinder(0.5f, 2f, MeshDetail.Coarse), new Vector3(1f, 2f, 1f) },
     };
 
     [Theory]
@@ -64,6 +69,29 @@ public class PrimitiveShapesTests
 
         AssertClose(bounds.min, mesh.Positions.Aggregate(Vector3.Min), kind.ToString());
         AssertClose(bounds.max, mesh.Positions.Aggregate(Vector3.Max), kind.ToString());
+    }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Sphere)]
+    [InlineData(PrimitiveMesh.Capsule)]
+    [InlineData(PrimitiveMesh.Cylinder)]
+    public void Coarser_round_shapes_have_fewer_vertices(PrimitiveMesh kind)
+    {
+        var counts = new[] { MeshDetail.Fine, MeshDetail.Medium, MeshDetail.Coarse }.Select(d => PrimitiveShapes.For(kind, d).Positions.Length).ToList();
+
+        Assert.True(counts[0] > counts[1] && counts[1] > counts[2], string.Join(", ", counts));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(11.9f)]
+    [InlineData(12f)]
+    [InlineData(39.9f)]
+    public void Below_the_finest_detail_an_outline_strays_from_its_circle_by_at_most_a_pixel_and_a_half(float screenRadius)
+    {
+        var (slices, _) = MeshDetailChoice.Divisions(MeshDetailChoice.ForScreenRadius(screenRadius));
+
+        Assert.InRange(screenRadius * (1f - MathF.Cos(MathF.PI / slices)), 0f, 1.5f);
     }
 
     [Fact]

@@ -3,22 +3,22 @@ using Ring = Engine.Desktop.Meshes.RevolvedMeshBuilder.Ring;
 
 namespace Engine.Desktop.Meshes;
 
-/// <summary>The primitive meshes, centred on the origin, Y up.</summary>
+/// <summary>The primitive meshes, centred on the origin, Y up; round ones built as finely as asked.</summary>
 public static class PrimitiveShapes
 {
-    private const int Slices = 24;
-    private const int HalfRings = 8;
-
-    /// <summary>The engine's primitive at the size its bounds give it.</summary>
-    public static MeshData For(PrimitiveMesh kind) => kind switch
+    /// <summary>The engine's primitive at the size its bounds give it; boxes and planes have one detail only.</summary>
+    public static MeshData For(PrimitiveMesh kind, MeshDetail detail = MeshDetail.Fine) => kind switch
     {
         PrimitiveMesh.Box => Box(Vector3.One),
-        PrimitiveMesh.Sphere => Sphere(0.5f),
-        PrimitiveMesh.Capsule => Capsule(0.5f, 2f),
-        PrimitiveMesh.Cylinder => Cylinder(0.5f, 2f),
+        PrimitiveMesh.Sphere => Sphere(0.5f, detail),
+        PrimitiveMesh.Capsule => Capsule(0.5f, 2f, detail),
+        PrimitiveMesh.Cylinder => Cylinder(0.5f, 2f, detail),
         PrimitiveMesh.Plane => Plane(1f, 1f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
+
+    /// <summary>Whether the shape is built differently at different details.</summary>
+    public static bool IsRound(PrimitiveMesh kind) => kind is PrimitiveMesh.Sphere or PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder;
 
     public static MeshData Box(Vector3 size)
     {
@@ -53,22 +53,28 @@ public static class PrimitiveShapes
         return new MeshData(positions, normals, [0, 1, 2, 0, 2, 3]);
     }
 
-    public static MeshData Sphere(float radius) =>
-        new RevolvedMeshBuilder(Slices).AddStrip(Hemisphere(radius, 0f, down: true).Concat(Hemisphere(radius, 0f, down: false).Skip(1)).ToList()).Build();
-
-    /// <summary>A capsule whose total height includes both half-spheres.</summary>
-    public static MeshData Capsule(float radius, float height)
+    public static MeshData Sphere(float radius, MeshDetail detail = MeshDetail.Fine)
     {
-        var shaft = MathF.Max(height / 2f - radius, 0f);
-        return new RevolvedMeshBuilder(Slices)
-            .AddStrip(Hemisphere(radius, -shaft, down: true).Concat(Hemisphere(radius, shaft, down: false)).ToList())
+        var (slices, halfRings) = MeshDetailChoice.Divisions(detail);
+        return new RevolvedMeshBuilder(slices)
+            .AddStrip(Hemisphere(radius, 0f, halfRings, down: true).Concat(Hemisphere(radius, 0f, halfRings, down: false).Skip(1)).ToList())
             .Build();
     }
 
-    public static MeshData Cylinder(float radius, float height)
+    /// <summary>A capsule whose total height includes both half-spheres.</summary>
+    public static MeshData Capsule(float radius, float height, MeshDetail detail = MeshDetail.Fine)
+    {
+        var shaft = MathF.Max(height / 2f - radius, 0f);
+        var (slices, halfRings) = MeshDetailChoice.Divisions(detail);
+        return new RevolvedMeshBuilder(slices)
+            .AddStrip(Hemisphere(radius, -shaft, halfRings, down: true).Concat(Hemisphere(radius, shaft, halfRings, down: false)).ToList())
+            .Build();
+    }
+
+    public static MeshData Cylinder(float radius, float height, MeshDetail detail = MeshDetail.Fine)
     {
         var top = height / 2f;
-        return new RevolvedMeshBuilder(Slices)
+        return new RevolvedMeshBuilder(MeshDetailChoice.Divisions(detail).Slices)
             .AddStrip([new Ring(-top, 0f, 0f, -1f), new Ring(-top, radius, 0f, -1f)])
             .AddStrip([new Ring(-top, radius, 1f, 0f), new Ring(top, radius, 1f, 0f)])
             .AddStrip([new Ring(top, radius, 0f, 1f), new Ring(top, 0f, 0f, 1f)])
@@ -76,15 +82,15 @@ public static class PrimitiveShapes
     }
 
     /// <summary>Rings of a half-sphere around <paramref name="centre"/>, bottom to top, pole to equator or equator to pole.</summary>
-    private static IEnumerable<Ring> Hemisphere(float radius, float centre, bool down)
+    private static IEnumerable<Ring> Hemisphere(float radius, float centre, int halfRings, bool down)
     {
-        for (var i = 0; i <= HalfRings; i++)
+        for (var i = 0; i <= halfRings; i++)
         {
             // Latitude from -90 degrees (bottom pole) to +90 (top pole).
-            var step = down ? i : HalfRings + i;
-            var latitude = -MathF.PI / 2f + MathF.PI * step / (2 * HalfRings);
+            var step = down ? i : halfRings + i;
+            var latitude = -MathF.PI / 2f + MathF.PI * step / (2 * halfRings);
             var (sin, cos) = MathF.SinCos(latitude);
-            var ringRadius = i == (down ? 0 : HalfRings) ? 0f : radius * cos;
+            var ringRadius = i == (down ? 0 : halfRings) ? 0f : radius * cos;
             yield return new Ring(centre + radius * sin, ringRadius, cos, sin);
         }
     }

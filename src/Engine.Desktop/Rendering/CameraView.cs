@@ -27,6 +27,9 @@ public static class CameraView
         Rlgl.SetCullFace(CullFront);
     }
 
+    /// <summary>The open view's projection after its view, in Raylib's layout.</summary>
+    public static System.Numerics.Matrix4x4 ViewProjection => Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+
     public static void End()
     {
         Raylib.EndMode3D();

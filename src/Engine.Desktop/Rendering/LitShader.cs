@@ -10,16 +10,17 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
+        uniform mat4 viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -58,6 +59,10 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    private readonly int _viewProjection;
+    private readonly int _model;
+    private readonly int _normal;
+    private readonly int _color;
     private readonly int _emissionColor;
     private readonly int _ambientColor;
     private readonly int _sunDirection;
@@ -74,6 +79,10 @@ public sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile; see the log above");
+        _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
+        _model = Raylib.GetShaderLocation(Shader, "matModel");
+        _normal = Raylib.GetShaderLocation(Shader, "matNormal");
+        _color = Raylib.GetShaderLocation(Shader, "colDiffuse");
         _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -105,9 +114,43 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogEnd, settings.fogEndDistance, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Light the next surface gives off by itself.</summary>
-    public void SetEmission(Color emission) =>
-        Raylib.SetShaderValue(Shader, _emissionColor, emission.ToVector3(), ShaderUniformDataType.Vec3);
+    /// <summary>
+    /// Starts drawing meshes straight through the shader, past Raylib's mesh call, which would set every uniform
+    /// again for each mesh. <paramref name="viewProjection"/> is in Raylib's layout, as Rlgl hands it out.
+    /// </summary>
+    public void BeginMeshes(Matrix4x4 viewProjection)
+    {
+        // Whatever Raylib has batched so far is drawn first, under its own shader.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, viewProjection);
+    }
+
+    /// <summary>The colour of the next surfaces and the light they give off by themselves.</summary>
+    public unsafe void SetSurface(Color color, Color emission)
+    {
+        var diffuse = color.ToClampedVector4();
+        var glow = emission.ToVector3();
+        Rlgl.SetUniform(_color, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_emissionColor, &glow, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    public unsafe void DrawMesh(Mesh mesh, Matrix4x4 worldFromModel)
+    {
+        // Rlgl reads matrices column by column; System.Numerics stores them row by row. The normals turn by the
+        // inverse transpose, which in that layout is the plain inverse.
+        Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(worldFromModel));
+        Matrix4x4.Invert(worldFromModel, out var normalFromModel);
+        Rlgl.SetUniformMatrix(_normal, normalFromModel);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+    }
+
+    public void EndMeshes()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

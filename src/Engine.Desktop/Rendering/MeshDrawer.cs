@@ -1,61 +1,43 @@
 using System.Numerics;
-using Engine.Desktop.Meshes;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draws mesh renderers lit: opaque ones first, then see-through ones from far to near.</summary>
+/// <summary>Draws the meshes of a frame lit, in the order of their queue, changing the surface only when it differs.</summary>
 public sealed class MeshDrawer : IDisposable
 {
-    private static readonly Material Unpainted = new("Unpainted", Color.Gray);
-
     private readonly LitShader _shader;
-    private readonly LitMaterial _material;
-    private readonly PrimitiveMeshCache<PrimitiveMesh> _meshes = new(PrimitiveShapes.For);
-    private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
-    private readonly Comparison<(float Distance, MeshRenderer Renderer)> _farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
-    /// <summary>The emission the shader holds now; none at the start of a frame.</summary>
-    private Color? _emission;
+    private readonly MeshDrawQueue _queue = new();
+    private readonly PrimitiveMeshCache _meshes = new();
+    private Color _color;
+    private Color _emission;
+    private bool _surfaceSet;
 
-    public MeshDrawer(LitShader shader)
+    public MeshDrawer(LitShader shader) => _shader = shader;
+
+    public void Draw(List<MeshRenderer> renderers, in ViewFrustum view, Matrix4x4 viewProjection)
     {
-        _shader = shader;
-        _material = new LitMaterial(shader);
+        _queue.Fill(renderers, view);
+        _shader.BeginMeshes(viewProjection);
+        _surfaceSet = false;
+        foreach (var draw in _queue.Opaque)
+            DrawOne(draw);
+        for (var i = 0; i < _queue.SeeThroughCount; i++)
+            DrawOne(_queue.GetSeeThrough(i));
+        _shader.EndMeshes();
     }
 
-    public void Draw(List<MeshRenderer> renderers, Vector3 viewPosition)
+    private void DrawOne(in MeshDraw draw)
     {
-        _emission = null;
-        _seeThrough.Clear();
-        foreach (var renderer in renderers)
+        var surface = draw.Surface;
+        if (!_surfaceSet || surface.color != _color || surface.emission != _emission)
         {
-            if (SurfaceOf(renderer).color.a < 1f)
-                _seeThrough.Add((Vector3.DistanceSquared(renderer.transform.position, viewPosition), renderer));
-            else
-                DrawOne(renderer);
-        }
-        _seeThrough.Sort(_farFirst);
-        foreach (var (_, renderer) in _seeThrough)
-            DrawOne(renderer);
-    }
-
-    /// <summary>A primitive mesh has one surface, so the first material slot paints it.</summary>
-    private static Material SurfaceOf(MeshRenderer renderer) => renderer.material ?? Unpainted;
-
-    private void DrawOne(MeshRenderer renderer)
-    {
-        var surface = SurfaceOf(renderer);
-        if (_emission != surface.emission)
-        {
-            // Setting a uniform binds the shader; most surfaces glow alike, so it is seldom needed.
+            _color = surface.color;
             _emission = surface.emission;
-            _shader.SetEmission(surface.emission);
+            _surfaceSet = true;
+            _shader.SetSurface(_color, _emission);
         }
-        _material.Draw(_meshes.Get(renderer.mesh), surface.color.ToRaylib(), renderer.transform.localToWorldMatrix);
+        _shader.DrawMesh(_meshes.Get(draw.Mesh, draw.Detail), draw.WorldFromModel);
     }
 
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        _material.Dispose();
-    }
+    public void Dispose() => _meshes.Dispose();
 }

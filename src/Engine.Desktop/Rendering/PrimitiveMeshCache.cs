@@ -3,20 +3,17 @@ using Engine.Desktop.Meshes;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Each primitive is uploaded once, on first use, and shared by every renderer that shows it.</summary>
-public sealed class PrimitiveMeshCache<TKind> : IDisposable where TKind : struct, Enum
+/// <summary>Each primitive at each detail is uploaded once, on first use, and shared by every renderer that shows it.</summary>
+public sealed class PrimitiveMeshCache : IDisposable
 {
-    private readonly Func<TKind, MeshData> _build;
-    private readonly Dictionary<TKind, Mesh> _meshes = new();
+    private readonly Dictionary<(PrimitiveMesh, MeshDetail), Mesh> _meshes = new();
 
-    public PrimitiveMeshCache(Func<TKind, MeshData> build) => _build = build;
-
-    public Mesh Get(TKind kind)
+    public Mesh Get(PrimitiveMesh kind, MeshDetail detail)
     {
-        if (!_meshes.TryGetValue(kind, out var mesh))
+        if (!_meshes.TryGetValue((kind, detail), out var mesh))
         {
-            mesh = MeshUpload.Upload(_build(kind));
-            _meshes.Add(kind, mesh);
+            mesh = MeshUpload.Upload(PrimitiveShapes.For(kind, detail));
+            _meshes.Add((kind, detail), mesh);
         }
         return mesh;
     }

@@ -25,7 +25,7 @@ public sealed class SceneRenderer : IDisposable
         var right = camera.transform.right;
         _shader.Apply(settings, eye);
         CameraView.Begin(camera);
-        _meshes.Draw(Contents.Meshes, eye);
+        _meshes.Draw(Contents.Meshes, new ViewFrustum(camera, world.screenSize), CameraView.ViewProjection);
         // Strips and particles are seen from both sides.
         Rlgl.DisableBackfaceCulling();
         foreach (var line in Contents.Lines)

@@ -1,0 +1,26 @@
+namespace Engine.Desktop.Meshes;
+
+/// <summary>
+/// Picks the detail of a round shape from its radius on screen, so that its outline never strays from a true
+/// circle by more than about a pixel and a half: a polygon of n sides falls short of its circle by r(1 - cos(pi/n)).
+/// </summary>
+public static class MeshDetailChoice
+{
+    /// <summary>Screen radius in pixels from which a shape is built medium.</summary>
+    public const float MediumFrom = 12f;
+
+    /// <summary>Screen radius in pixels from which a shape is built fine.</summary>
+    public const float FineFrom = 40f;
+
+    public static MeshDetail ForScreenRadius(float pixels) =>
+        pixels >= FineFrom ? MeshDetail.Fine : pixels >= MediumFrom ? MeshDetail.Medium : MeshDetail.Coarse;
+
+    /// <summary>Slices around the axis and rings from equator to pole of a round shape at this detail.</summary>
+    public static (int Slices, int HalfRings) Divisions(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Coarse => (8, 3),
+        MeshDetail.Medium => (12, 4),
+        MeshDetail.Fine => (24, 8),
+        _ => throw new ArgumentOutOfRangeException(nameof(detail), detail, null),
+    };
+}
