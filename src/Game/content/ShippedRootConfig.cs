@@ -60,6 +60,8 @@ public static class ShippedRootConfig
     {
         // Three hits: the crack stripes show at 2 and 1.
         enemies.shieldHealth = 3f;
+        // A bomb throws what it kills like a barrel does.
+        enemies.bombForce = 2400f;
     }
 
     private static void Tune(LevelsConfig levels)
@@ -69,10 +71,12 @@ public static class ShippedRootConfig
         levels.Gold_for_level = 100;
         levels.Gold_for_headshot = 10;
         levels.Gold_for_masskillenemy = 25;
-        levels.Height_Explosion_Y_Up = 1;
-        levels.Explode_Arrow_Force = 400f;
+        // Blasts push from two units below, so what they throw goes up as well as out; a ragdoll part
+        // weighs 5, so a barrel's push throws it at about 8 units per second.
+        levels.Height_Explosion_Y_Up = 2;
+        levels.Explode_Arrow_Force = 1500f;
         levels.ExplosinRadiusTNTonLevel = 6f;
-        levels.ExplosinForceTNTonLevel = 600f;
+        levels.ExplosinForceTNTonLevel = 2400f;
     }
 
     private static void Tune(AdsSettings ads)

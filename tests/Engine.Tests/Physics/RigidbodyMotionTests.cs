@@ -253,4 +253,18 @@ public class RigidbodyMotionTests
         Assert.Equal(-2f, first.transform.position.X, 2);
         Assert.Equal(2f, second.transform.position.X, 2);
     }
+
+    [Fact]
+    public void A_body_held_still_long_enough_to_sleep_falls_once_it_is_made_dynamic()
+    {
+        var scene = new PhysicsScene();
+        var post = scene.Ball("post", new Vector3(0f, 5f, 0f));
+        post.isKinematic = true;
+        scene.Run(300);
+
+        post.isKinematic = false;
+        scene.Run(30);
+
+        Assert.True(post.transform.position.Y < 4.5f, $"it stayed at {post.transform.position}");
+    }
 }

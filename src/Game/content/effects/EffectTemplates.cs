@@ -5,7 +5,7 @@ using Main.EnemiesModule;
 
 namespace Content;
 
-/// <summary>What appears around enemies: the death effect and material, the health bar and the headshot pop-up.</summary>
+/// <summary>What appears around enemies and blasts: the death and explosion effects, the death material, the health bar and the headshot pop-up.</summary>
 public static class EffectTemplates
 {
     public static void AddTo(EnemiesConfig enemies, LevelsConfig levels)
@@ -16,6 +16,37 @@ public static class EffectTemplates
         enemies.headshotMessage = HeadshotPopUp();
         enemies.headMessageOffset = new Vector3(0f, 0.6f, 0f);
         levels.Eff_Dead = DeathEffect();
+        levels.Eff_Explosion = BlastEffect();
+    }
+
+    // A flash and a fireball over sparks thrown wide and smoke that rises slowly.
+    private static SceneObject BlastEffect()
+    {
+        var effect = SceneObject.CreateTemplate("Eff_Explosion");
+        var blast = effect.AddBehaviour<ExplosionEffect>();
+        blast.flash = Glow(effect, "Flash", new Color(1f, 0.97f, 0.85f)).transform;
+        blast.fireball = Glow(effect, "Fireball", new Color(1f, 0.45f, 0.08f)).transform;
+        Burst(effect, "Sparks", duration: 0.9f, count: 48, speed: 10f, size: 0.12f, new Color(1f, 0.85f, 0.3f), gravity: 9f);
+        Burst(effect, "Smoke", duration: 2.4f, count: 28, speed: 2f, size: 0.9f, new Color(0.3f, 0.28f, 0.27f, 0.85f), gravity: -1.2f);
+        return effect;
+    }
+
+    private static SceneObject Glow(SceneObject parent, string name, Color color)
+    {
+        var glow = Shapes.Add(parent, name, PrimitiveMesh.Sphere, new Material(name, color) { emission = color }, Vector3.Zero, new Vector3(0.1f));
+        glow.GetBehaviour<MeshRenderer>()!.castShadows = false;
+        return glow;
+    }
+
+    private static void Burst(SceneObject parent, string name, float duration, int count, float speed, float size, Color color, float gravity)
+    {
+        var particles = parent.CreateChild(name).AddBehaviour<ParticleEffect>();
+        particles.duration = duration;
+        particles.particleCount = count;
+        particles.startSpeed = speed;
+        particles.startSize = size;
+        particles.color = color;
+        particles.gravity = gravity;
     }
 
     // A puff of grey dust where the body was.

@@ -8,6 +8,9 @@ namespace Content;
 /// <summary>The things a level is furnished with: spawn points, explosive barrels, a watchtower that can collapse, trees.</summary>
 public static class LevelProps
 {
+    /// <summary>How hard a bursting barrel throws its pieces.</summary>
+    public const float DebrisForce = 240f;
+
     private static readonly Material Barrel = Primitives.Paint("TntBarrel", 0.75f, 0.12f, 0.08f);
     private static readonly Material Band = Primitives.Paint("TntBand", 0.2f, 0.2f, 0.2f);
     private static readonly Material Timber = Primitives.Paint("Timber", 0.5f, 0.36f, 0.2f);
@@ -23,6 +26,7 @@ public static class LevelProps
         return point.AddBehaviour<Spawn_point_view>();
     }
 
+    /// <summary>A barrel that bursts into staves and lids when it goes off.</summary>
     public static void ExplosiveBarrel(SceneObject parent, Vector3 position)
     {
         var barrel = Primitives.Marker(parent, "TNT", position);
@@ -31,17 +35,19 @@ public static class LevelProps
         collider.center = new Vector3(0f, 0.55f, 0f);
         Shapes.Add(barrel, "Look", PrimitiveMesh.Cylinder, Barrel, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 0.55f, 0.8f));
         Shapes.Add(barrel, "Band", PrimitiveMesh.Cylinder, Band, new Vector3(0f, 0.75f, 0f), new Vector3(0.84f, 0.05f, 0.84f));
-        barrel.AddBehaviour<TNT_view>();
+        var view = barrel.AddBehaviour<TNT_view>();
+        view.Parent_part_bomb = BarrelDebris(barrel).transform;
+        view._ExpOptions = new Explosion_options { _Force = DebrisForce, _Forcemode = ForceMode.Force };
     }
 
-    /// <summary>Four posts carrying a platform with crates on it.</summary>
+    /// <summary>Four posts, each a support, carrying a platform with crates resting on it.</summary>
     public static void Watchtower(SceneObject parent, Vector3 position)
     {
         var tower = Primitives.Marker(parent, "Watchtower", position);
         var view = tower.AddBehaviour<Collapsing_object_view>();
         const float height = 3f;
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
-            Loose(Primitives.SolidBox(tower, "Post", new Vector3(x, height / 2f, z), new Vector3(0.3f, height, 0.3f), Timber), 20f);
+            Loose(Primitives.SolidBox(tower, "Post", new Vector3(x, height / 2f, z), new Vector3(0.3f, height, 0.3f), Timber), 20f).AddBehaviour<Opora>();
 
         // Unscaled, so the crates on it keep their own size.
         var platform = Loose(Primitives.Marker(tower, "HeadPlatform", new Vector3(0f, height + 0.15f, 0f)), 40f);
@@ -58,6 +64,30 @@ public static class LevelProps
         var tree = Primitives.Marker(parent, "Tree", position);
         Shapes.Add(tree, "Trunk", PrimitiveMesh.Cylinder, Bark, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 1.5f, 0.5f));
         Shapes.Add(tree, "Crown", PrimitiveMesh.Sphere, Leaves, new Vector3(0f, 4f, 0f), new Vector3(3f));
+    }
+
+    // Four staves round the barrel and its two lids, hidden and held still until the blast.
+    private static SceneObject BarrelDebris(SceneObject barrel)
+    {
+        var debris = barrel.CreateChild("Debris");
+        foreach (var angle in new[] { 0f, 90f, 180f, 270f })
+        {
+            var turn = Rotation.Euler(0f, angle, 0f);
+            var stave = Primitives.SolidBox(debris, "Stave", Vector3.Transform(new Vector3(0f, 0.55f, 0.32f), turn), new Vector3(0.45f, 1f, 0.12f), Barrel);
+            stave.transform.localRotation = turn;
+            Held(stave, 1.5f);
+        }
+
+        foreach (var height in new[] { 0.06f, 1.04f })
+            Held(Primitives.SolidBox(debris, "Lid", new Vector3(0f, height, 0f), new Vector3(0.7f, 0.1f, 0.7f), Band), 1f);
+        debris.SetActive(false);
+        return debris;
+    }
+
+    private static SceneObject Held(SceneObject part, float mass)
+    {
+        Loose(part, mass).GetBehaviour<Rigidbody>()!.isKinematic = true;
+        return part;
     }
 
     private static SceneObject Loose(SceneObject part, float mass)

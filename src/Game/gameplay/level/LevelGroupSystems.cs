@@ -1,8 +1,9 @@
 using Ecs;
+using Main.ExplosionsModule;
 
 namespace Main.LevelModule;
 
-/// <summary>The level's systems in the order of a frame: load, waves, kills, the gate.</summary>
+/// <summary>The level's systems in the order of a frame: load, waves, kills, explosions, the gate.</summary>
 public sealed class LevelGroupSystems : Systems
 {
     public LevelGroupSystems(Contexts contexts)
@@ -10,6 +11,9 @@ public sealed class LevelGroupSystems : Systems
         Add(new LoadGameLevelSystem(contexts));
         Add(new SpawnEnemySysytem(contexts));
         Add(new SearchDeadEnemySystem(contexts));
+        Add(new SearchArrowHitBomb(contexts));
+        Add(new SearchFireArrowHit(contexts));
+        Add(new SearchExplodeTNT(contexts));
         Add(new CheckGateDamage(contexts));
     }
 }
