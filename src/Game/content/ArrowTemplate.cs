@@ -18,7 +18,6 @@ public static class ArrowTemplate
         var shaftMaterial = new Material("ArrowShaft", new Color(0.78f, 0.62f, 0.38f));
         var headMaterial = new Material("ArrowHead", new Color(0.55f, 0.57f, 0.6f));
         var featherMaterial = new Material("ArrowFeather", new Color(0.85f, 0.15f, 0.12f));
-        var dynamiteMaterial = new Material("Dynamite", new Color(0.8f, 0.1f, 0.08f));
 
         var arrow = SceneObject.CreateTemplate(Name);
         var view = arrow.AddBehaviour<ArrowView>();
@@ -36,13 +35,7 @@ public static class ArrowTemplate
         Shapes.Add(model, "FeatherH", PrimitiveMesh.Box, featherMaterial, new Vector3(0f, 0f, -Length + 0.12f), new Vector3(0.12f, 0.01f, 0.2f));
         Shapes.Add(model, "FeatherV", PrimitiveMesh.Box, featherMaterial, new Vector3(0f, 0f, -Length + 0.12f), new Vector3(0.01f, 0.12f, 0.2f));
 
-        var trailObject = arrow.CreateChild("Trail");
-        trailObject.transform.localPosition = new Vector3(0f, 0f, -Length);
-        var trail = trailObject.AddBehaviour<TrailRenderer>();
-        trail.time = 0.35f;
-        trail.startWidth = 0.05f;
-        trail.startColor = new Color(1f, 1f, 1f, 0.7f);
-        trail.emitting = false;
+        var trail = AddTrail(arrow, "Trail", new Vector3(0f, 0f, -Length), 0.35f, 0.05f, new Color(1f, 1f, 1f, 0.7f), Color.White.WithAlpha(0f));
 
         var trajectory = arrow.CreateChild("Trajectory");
         var line = trajectory.AddBehaviour<LineRenderer>();
@@ -51,19 +44,59 @@ public static class ArrowTemplate
         line.startColor = Color.Yellow;
         line.endColor = Color.Red;
 
-        var dynamite = Shapes.Add(arrow, "Dynamit", PrimitiveMesh.Cylinder, dynamiteMaterial, new Vector3(0f, 0f, -0.3f),
-            new Vector3(0.08f, 0.1f, 0.08f), Rotation.Euler(90f, 0f, 0f));
-        dynamite.SetActive(false);
+        // Under the model, so that they hide with it while the bow is put away.
+        var fire = FireLook(model);
+        var hail = HailLook(model);
 
         view.arrowMesh = shaft.GetBehaviour<MeshRenderer>()!;
         view.hideObjects = [model];
         view.lineRendererObject = trajectory;
-        view.trailRenderer = [trail];
-        view.Dynamit = dynamite;
+        view.trailRenderer = [trail, fire.GetBehaviourInChildren<TrailRenderer>(includeInactive: true)!, hail.GetBehaviourInChildren<TrailRenderer>(includeInactive: true)!];
+        view.Dynamit = fire;
+        view.hailMark = hail;
         view.vfxHitShield = Effect(arrow, "HitShield", new Color(0.9f, 0.8f, 0.5f), 24, 3f);
         view.vfxHitHelm = Effect(arrow, "HitHelm", new Color(1f, 0.9f, 0.4f), 16, 4f);
         view.vfxHitFlesh = Effect(arrow, "HitFlesh", new Color(0.7f, 0.05f, 0.05f), 20, 2f);
         return view;
+    }
+
+    /// <summary>A glowing head and a flame trail; only a fire arrow shows it.</summary>
+    private static SceneObject FireLook(SceneObject model)
+    {
+        var glow = new Material("FireArrowGlow", new Color(1f, 0.45f, 0.05f)) { emission = new Color(1f, 0.4f, 0.05f) };
+        var core = new Material("FireArrowCore", new Color(1f, 0.85f, 0.3f)) { emission = new Color(1f, 0.8f, 0.25f) };
+        var look = model.CreateChild("Dynamit");
+        Shapes.Add(look, "Flame", PrimitiveMesh.Sphere, glow, new Vector3(0f, 0f, -0.12f), new Vector3(0.16f, 0.16f, 0.3f));
+        Shapes.Add(look, "Core", PrimitiveMesh.Sphere, core, new Vector3(0f, 0f, -0.08f), new Vector3(0.09f, 0.09f, 0.16f));
+        AddTrail(look, "FlameTrail", new Vector3(0f, 0f, -0.15f), 0.5f, 0.18f, new Color(1f, 0.55f, 0.1f, 0.9f), new Color(0.8f, 0.1f, 0.02f, 0f));
+        look.SetActive(false);
+        return look;
+    }
+
+    /// <summary>Pale blue bands along the shaft and an icy trail; only a hail arrow shows it.</summary>
+    private static SceneObject HailLook(SceneObject model)
+    {
+        var ice = new Material("HailArrowIce", new Color(0.6f, 0.85f, 1f)) { emission = new Color(0.3f, 0.6f, 1f) };
+        var look = model.CreateChild("HailMark");
+        for (var i = 0; i < 3; i++)
+            Shapes.Add(look, $"Band{i}", PrimitiveMesh.Box, ice, new Vector3(0f, 0f, -0.35f - i * 0.3f), new Vector3(0.07f, 0.07f, 0.1f));
+        Shapes.Add(look, "Tip", PrimitiveMesh.Sphere, ice, new Vector3(0f, 0f, -0.06f), new Vector3(0.1f, 0.1f, 0.1f));
+        AddTrail(look, "HailTrail", new Vector3(0f, 0f, -Length), 0.6f, 0.12f, new Color(0.6f, 0.85f, 1f, 0.9f), new Color(0.3f, 0.5f, 1f, 0f));
+        look.SetActive(false);
+        return look;
+    }
+
+    private static TrailRenderer AddTrail(SceneObject parent, string name, Vector3 position, float time, float width, Color start, Color end)
+    {
+        var trailObject = parent.CreateChild(name);
+        trailObject.transform.localPosition = position;
+        var trail = trailObject.AddBehaviour<TrailRenderer>();
+        trail.time = time;
+        trail.startWidth = width;
+        trail.startColor = start;
+        trail.endColor = end;
+        trail.emitting = false;
+        return trail;
     }
 
     private static ParticleEffect Effect(SceneObject arrow, string name, Color color, int count, float speed)

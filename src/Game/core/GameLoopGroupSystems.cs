@@ -7,7 +7,9 @@ using Main.BattleModule;
 using Main.CameraModule;
 using Main.EnemiesModule;
 using Main.LevelModule;
+using Main.MetaModule;
 using Main.PlayerModule;
+using Main.RainOfArrowsModule;
 
 namespace Core;
 
@@ -21,6 +23,8 @@ public sealed class GameLoopGroupSystems : Systems
         Add(new PlayerGroupSystems(contexts));
         Add(new CamerasGroupSystems(contexts));
         Add(new BattleGroupSystems(contexts));
+        Add(new RainOfArrowsGroupSystems(contexts));
+        Add(new SpellReloadSystem(contexts));
         Add(new LevelGroupSystems(contexts));
         Add(new EnemiesGroupSystems(contexts));
         Add(new GearGroupSystems(contexts));

@@ -33,6 +33,9 @@ public sealed class ArrowView : MonoBehAdv,
     /// <summary>Shown only on a fire arrow.</summary>
     public SceneObject? Dynamit;
 
+    /// <summary>Shown only on a hail arrow, so an armed rain is seen on the bow.</summary>
+    public SceneObject? hailMark;
+
     public ParticleEffect? vfxHitShield;
     public ParticleEffect? vfxHitHelm;
     public ParticleEffect? vfxHitFlesh;
@@ -126,7 +129,11 @@ public sealed class ArrowView : MonoBehAdv,
         _model.Rotate(Vector3.UnitZ, SpinPerTurn);
     }
 
-    public void OnNowTypeArrow(GameEntity entity, TypeArrow arrowtype) => Dynamit?.SetActive(arrowtype == TypeArrow.fire);
+    public void OnNowTypeArrow(GameEntity entity, TypeArrow arrowtype)
+    {
+        Dynamit?.SetActive(arrowtype == TypeArrow.fire);
+        hailMark?.SetActive(arrowtype == TypeArrow.hailarrow);
+    }
 
     public void OnArrowBallistic(GameEntity entity, float distance, float angle, float speed, float time)
     {

@@ -20,7 +20,8 @@ public sealed class BattleTestScene : IDisposable
 {
     private readonly GameTestWorld _game;
 
-    public BattleTestScene(float frameTime = 0.1f, Action<RootConfig>? tune = null)
+    /// <param name="afterBattle">Builds more systems to run right after the battle group, once the scene's entities exist.</param>
+    public BattleTestScene(float frameTime = 0.1f, Action<RootConfig>? tune = null, Func<Contexts, ISystem>? afterBattle = null)
     {
         _game = new GameTestWorld(frameTime);
         var config = RootConfig.Instance;
@@ -48,7 +49,10 @@ public sealed class BattleTestScene : IDisposable
         var systems = new Systems()
             .Add(new TouchPhaseFromInput(contexts))
             .Add(new CamerasGroupSystems(contexts))
-            .Add(new BattleGroupSystems(contexts))
+            .Add(new BattleGroupSystems(contexts));
+        if (afterBattle is not null)
+            systems.Add(afterBattle(contexts));
+        systems
             .Add(new PoolGroupSystems(contexts))
             .Add(new GameEventSystems(contexts))
             .Add(new GameCleanupSystems(contexts))
