@@ -42,6 +42,8 @@ public sealed class SystemTreeTests : IDisposable
     public void A_composite_holds_the_built_groups_of_its_table_in_table_order(string composite)
     {
         var contexts = new Contexts();
+        // The start-up group, built before the game loop, makes the entities that the loop's constructors keep.
+        new Core.SystemsGroup.ApplicationStart.ApplicationStartGroupSystems(contexts);
         var (systems, table) = composite switch
         {
             nameof(GameCoreSystems) => ((Systems)new GameCoreSystems(contexts), GameCoreOrder),
