@@ -64,9 +64,29 @@ public sealed class UiPainter
             case SpriteShape.Circle:
                 Raylib.DrawEllipse((int)(area.X + area.Width / 2f), (int)(area.Y + area.Height / 2f), area.Width / 2f, area.Height / 2f, colour);
                 break;
+            case SpriteShape.Triangle:
+                FillPolygon(area, 3, -90f, colour);
+                break;
+            case SpriteShape.Diamond:
+                FillPolygon(area, 4, 0f, colour);
+                break;
+            case SpriteShape.Hexagon:
+                FillPolygon(area, 6, 0f, colour);
+                break;
+            case SpriteShape.Star:
+                FillPolygon(area, 3, -90f, colour);
+                FillPolygon(area, 3, 90f, colour);
+                break;
             default:
                 Raylib.DrawRectangleRec(area, colour);
                 break;
         }
+    }
+
+    // A regular polygon in the largest circle of the area; the first corner at the angle (degrees, y down).
+    private static void FillPolygon(Rectangle area, int sides, float rotation, Raylib_cs.Color colour)
+    {
+        var centre = new System.Numerics.Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        Raylib.DrawPoly(centre, sides, MathF.Min(area.Width, area.Height) / 2f, rotation, colour);
     }
 }

@@ -25,6 +25,8 @@ public static class ShippedRootConfig
         Tune(root.adsSettings);
         Tune(root.audioSettings);
         GameplayContent.AddTo(root);
+        StoreCatalogs.AddTo(root.storeCatalogStorage);
+        StoreItemViewTemplates.AddTo(root.resourceStorage);
         root.storeCatalogStorage.SimpleStoreCatalog.catalogPrice = 500;
         root.servicesSettings.inAppPurchaseSettings.productCatalogItems =
             [new ProductCatalogItem("gatewarden.remove_ads", ProductType.NonConsumable, isRemoveAdsProduct: true)];

@@ -1,6 +1,7 @@
 using Core.Services.GamePool;
 using Core.SystemsGroup.Audio;
 using Core.SystemsGroup.GameStateTransition;
+using Core.SystemsGroup.GameStore;
 using Core.SystemsGroup.Rewards;
 using Ecs;
 using Main.BattleModule;
@@ -32,5 +33,9 @@ public sealed class GameLoopGroupSystems : Systems
         Add(new GameStateTransitionGroupSystems(contexts));
         Add(new GiveMoneyRewardToPlayerSystem(contexts));
         Add(new PoolGroupSystems(contexts));
+        Add(new PurchaseSimpleStoreRandomItemSystem(contexts));
+        Add(new PurchasePremiumStoreRandomItemSystem(contexts));
+        Add(new UnlockRandomStoreItemVisualSystem(contexts));
+        Add(new SelectStoreItemSystem(contexts));
     }
 }

@@ -89,4 +89,23 @@ public sealed class ShippedContentTests
             Environment.SetEnvironmentVariable(ShippedRootConfig.AppMetricaApiKeyVariable, before);
         }
     }
+
+    [Fact]
+    public void The_store_sells_owned_first_items_with_icons_of_their_own_and_premium_items_of_a_few_parts()
+    {
+        var store = _root.storeCatalogStorage;
+        var simple = store.SimpleStoreCatalog.items;
+        var premium = store.PremiumStoreCatalog.items;
+
+        Assert.True(simple.Length >= 6 && premium.Length >= 3);
+        Assert.True(store.SimpleStoreCatalog.catalogPrice > 0);
+        Assert.All(premium, item => Assert.InRange(item.price, 2, 5));
+        Assert.Equal([true, .. Enumerable.Repeat(false, simple.Length - 1)], simple.Select(i => i.isSold));
+        Assert.Equal([true, .. Enumerable.Repeat(false, premium.Length - 1)], premium.Select(i => i.isSold));
+        var icons = simple.Select(i => i.IconImage).Concat(premium.Select(i => i.IconImage)).ToList();
+        Assert.All(icons, Assert.NotNull);
+        Assert.Equal(icons.Count, icons.Select(i => (i!.shape, i.tint)).Distinct().Count());
+        Assert.NotNull(_root.resourceStorage.UiSimpleStoreItemPrefab);
+        Assert.NotNull(_root.resourceStorage.UiPremiumStoreItemPrefab);
+    }
 }

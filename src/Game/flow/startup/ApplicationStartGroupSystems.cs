@@ -1,3 +1,4 @@
+using Core.SystemsGroup.GameStore;
 using Ecs;
 
 namespace Core.SystemsGroup.ApplicationStart;
@@ -16,6 +17,10 @@ public sealed class ApplicationStartGroupSystems : Feature
         Add(new PlayerDataLoadCompleteSystem(contexts));
         Add(new MetaDataLoadFailedSystem(contexts));
         Add(new MetaDataLoadCompleteSystem(contexts));
+        Add(new LoadDataSimpleStoreItemFailSystem(contexts));
+        Add(new LoadDataSimpleStoreItemCompleteSystem(contexts));
+        Add(new LoadDataPremiumStoreItemFailSystem(contexts));
+        Add(new LoadDataPremiumStoreItemCompleteSystem(contexts));
         Add(new AdsInitializeRewardGameSystem(contexts));
         Add(new ApplicationFocusOrvoEventListenerSystem(contexts));
         Add(new ApplicationPauseOrvoEventListenerSystem(contexts));

@@ -1,8 +1,18 @@
-using Engine;
+using Ecs;
+using Main.LevelModule;
 
 namespace Core.Ui.Store;
 
-/// <summary>The store view of one simple catalogue item.</summary>
-public class UiSimpleStoreItemView : Behaviour
+/// <summary>One item of the simple catalogue.</summary>
+public sealed class UiSimpleStoreItemView : UiStoreItemView
 {
+    public override void Link(IEntity entity)
+    {
+        var item = (GameEntity)entity;
+        sceneObject.Link(item);
+        item.AddStoreItemSelectedListener(this);
+        item.AddStoreTryUnlockItemListener(this);
+        item.AddStoreUnlockItemListener(this);
+        icon.sprite = item.storeSimpleItem.value.IconImage;
+    }
 }

@@ -3,6 +3,7 @@ using Core.SystemsGroup.ApplicationStart;
 using Core.SystemsGroup.DataStorage;
 using Core.SystemsGroup.DeveloperKeys;
 using Core.SystemsGroup.GameStateTransition;
+using Core.SystemsGroup.GameStore;
 using Core.SystemsGroup.Input;
 using Core.SystemsGroup.Rewards;
 using Ecs;
@@ -13,7 +14,7 @@ namespace Game.Tests.Flow.Support;
 
 /// <summary>
 /// A headless world with its own preference file and fresh contexts and configuration, running the game-flow
-/// groups in the order of the root composite. A frame can be split into its execute and cleanup passes, so that
+/// groups and the store in the order of the root composite. A frame can be split into its execute and cleanup passes, so that
 /// a test sees the one-frame flags before they are removed.
 /// </summary>
 public sealed class FlowGame : IDisposable
@@ -68,6 +69,10 @@ public sealed class FlowGame : IDisposable
             .Add(new MetaGroupSystems(contexts))
             .Add(new GameStateTransitionGroupSystems(contexts, wallClock))
             .Add(new GiveMoneyRewardToPlayerSystem(contexts))
+            .Add(new PurchaseSimpleStoreRandomItemSystem(contexts))
+            .Add(new PurchasePremiumStoreRandomItemSystem(contexts))
+            .Add(new UnlockRandomStoreItemVisualSystem(contexts))
+            .Add(new SelectStoreItemSystem(contexts))
             .Add(new GameEventSystems(contexts))
             .Add(new GameCleanupSystems(contexts));
         _tree.Initialize();
