@@ -3,7 +3,7 @@ using Engine;
 
 namespace Content;
 
-/// <summary>The start scene: the built-in assets, the object that carries the entry behaviour, the camera group and the battle screen.</summary>
+/// <summary>The start scene: the built-in assets, the object that carries the entry behaviour, the camera group and the screens.</summary>
 public static class GameStartScene
 {
     public const string Name = "game";
@@ -15,6 +15,6 @@ public static class GameStartScene
         BuiltInResources.Register(world.resources);
         new SceneObject(GameCoreObjectName, world).AddBehaviour<GameCore>();
         CameraGroupObject.Build(world);
-        BattleHud.Build(world);
+        ScreenLayout.Build(world);
     }
 }

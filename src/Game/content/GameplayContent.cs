@@ -18,6 +18,7 @@ public static class GameplayContent
         enemies.Enemy_style_prefabs = [.. EnemyStyle.All.Select(style => EnemyTemplates.Create(style, animations))];
         enemies.Shield_style_prefabs = [.. EnemyStyle.All.Select(ShieldDebrisTemplates.Create)];
         EffectTemplates.AddTo(enemies, levels);
+        enemies.enemyMarkerSprite = EnemyMarkerTemplate.Create();
 
         root.playerConfig.characters = [CharacterTemplates.Archer()];
     }

@@ -10,7 +10,9 @@ public sealed class AimView : Behaviour,
     public SceneObject crossAim = null!;
     public SceneObject lookAim = null!;
 
-    protected override void Start()
+    // On waking, not at start: the battle screen hides before its children start, and a start put off until
+    // the first battle would leave one more entity in the game after it than before.
+    protected override void Awake()
     {
         var entity = Contexts.sharedInstance.game.CreateEntity();
         entity.AddAnyWeaponAimEnemyCapturedListener(this);

@@ -5,8 +5,8 @@ using Game.Tests.CoreModule.Support;
 namespace Game.Tests.Flow.Transitions;
 
 /// <summary>
-/// The whole game from its start scene: a level that was won or lost stays in the scene, and pressing start
-/// on it again changes nothing; going on builds a level that starts and brings its enemies.
+/// The whole game from its start scene: a level that was won or lost stays in the scene, and a start press
+/// on it changes nothing; going on (or restarting a lost one) builds a level that starts and brings its enemies.
 /// </summary>
 [Collection(SharedContextsCollection.Name)]
 public sealed class PlayedLevelStartTests
@@ -25,7 +25,7 @@ public sealed class PlayedLevelStartTests
         var current = game.contexts.game.currentGameEntity!;
         var data = game.contexts.game.currentPlayerDataEntity!;
 
-        player.Tap(BattleHud.StartButtonName);
+        player.Tap(MainMenuLayout.StartButtonName);
         if (win)
             player.PlayUntilTheLevelEnds();
         else
@@ -33,14 +33,19 @@ public sealed class PlayedLevelStartTests
         Assert.False(current.isGameStarted);
         var afterTheLevel = Progress(data);
 
-        player.Tap(BattleHud.StartButtonName);
+        // The result screen hides the start button: press it as a start button would.
+        game.contexts.input.CreateEntity().isButtonStartGame = true;
         game.RunFrames(60 * 20);
         Assert.False(current.isGameStarted);
         Assert.Equal(afterTheLevel, Progress(data));
 
-        player.Tap(BattleHud.NextButtonName);
+        // The forced start opened the battle screen over the result: go on with the result's own press.
+        if (win)
+            game.contexts.input.CreateEntity().isButtonCompleteGame = true;
+        else
+            game.contexts.input.CreateEntity().isButtonRestartGame = true;
         game.RunFrames(3);
-        player.Tap(BattleHud.StartButtonName);
+        player.Tap(MainMenuLayout.StartButtonName);
         Assert.True(current.isGameStarted);
         var enemies = game.contexts.game.GetGroup(GameMatcher.BaseEnemy);
         RunWhile(game, () => enemies.count == 0);

@@ -17,7 +17,7 @@ public sealed class HeadshotTests
         GameStartScene.Build(game.world);
         var archer = new ScriptedArcher(game);
         game.RunFrames(3);
-        archer.Tap(BattleHud.StartButtonName);
+        archer.Tap(MainMenuLayout.StartButtonName);
         var enemy = archer.WaitForATarget(60 * 60)!;
         var entity = enemy.gameEntity!;
         var health = entity.health.value;

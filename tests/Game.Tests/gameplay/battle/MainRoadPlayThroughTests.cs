@@ -21,7 +21,7 @@ public sealed class MainRoadPlayThroughTests
         var playerData = game.contexts.game.currentPlayerDataEntity!;
         Assert.Equal((0, 0), (playerData.playerGameLevel.value, playerData.playerMoney.value));
 
-        player.Tap(BattleHud.StartButtonName);
+        player.Tap(MainMenuLayout.StartButtonName);
         Assert.True(game.contexts.game.currentGameEntity!.isGameStarted);
 
         var (headshots, multiKills, kills) = player.PlayUntilTheLevelEnds();
@@ -34,7 +34,7 @@ public sealed class MainRoadPlayThroughTests
         Assert.Equal(levels.Gold_for_level + headshots * levels.Gold_for_headshot + multiKills * levels.Gold_for_masskillenemy,
             playerData.playerMoney.value);
 
-        player.Tap(BattleHud.NextButtonName);
+        player.Tap(VictoryScreenLayout.NextButtonName);
         game.RunFrames(3);
 
         var saved = game.world.preferences!.GetString(RootConfig.Instance.gameSettings.playerDataKey);

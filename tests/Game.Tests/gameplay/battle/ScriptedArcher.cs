@@ -67,7 +67,7 @@ public sealed class ScriptedArcher(GameTestWorld game)
     public int ShootAt(Transform part)
     {
         var frames = 0;
-        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.BattleHud.AimButtonName);
+        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.GameScreenLayout.AimButtonName);
         game.input.TouchDown(_finger);
         for (; frames < 400; frames++)
         {
@@ -136,9 +136,11 @@ public sealed class ScriptedArcher(GameTestWorld game)
         return nearest;
     }
 
+    /// <summary>The middle of a button as drawn; the button must be on the screen, or a finger could not press it.</summary>
     private Vector2 ButtonCentre(string name)
     {
-        var button = game.world.FindBehaviours<UiButton>().First(b => b.name == name);
+        var button = game.world.FindBehaviours<UiButton>(includeInactive: true).First(b => b.name == name);
+        Assert.True(button.sceneObject.activeInHierarchy, $"the button '{name}' is not on the screen");
         var rect = button.GetBehaviour<UiRect>()!.GetScreenRect();
         return new Vector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
     }

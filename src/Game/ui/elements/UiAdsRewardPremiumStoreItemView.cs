@@ -1,0 +1,6 @@
+namespace Core.Ui.ViewElements;
+
+/// <summary>The store's advert button that opens a part of a premium item.</summary>
+public sealed class UiAdsRewardPremiumStoreItemView : UiAdsRewardView
+{
+}
