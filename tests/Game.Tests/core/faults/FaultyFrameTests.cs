@@ -31,7 +31,7 @@ public sealed class FaultyFrameTests : IDisposable
         loop.children.OfType<BattleGroupSystems>().Single().Add(fault);
         var archer = new ScriptedArcher(_game);
         _game.RunFrames(3);
-        archer.Tap(BattleHud.StartButtonName);
+        archer.Tap(MainMenuLayout.StartButtonName);
 
         fault.armed = true;
         _game.input.TapKey(KeyCode.Alpha2);
