@@ -300,10 +300,30 @@ public sealed class PhysicsWorld : IPhysicsStep
         {
             if (collider.attachment is not null || collider.host is null) continue;
             var t = collider.transform;
-            JVector position = t.position;
-            JQuaternion rotation = t.rotation;
-            if (collider.host.Position != position) collider.host.Position = position;
-            if (collider.host.Orientation != rotation) collider.host.Orientation = rotation;
+            MoveFixedBody(collider.host, t.position, t.rotation);
+        }
+    }
+
+    /// <summary>
+    /// Puts a fixed collider's body where its transform is. Each pose setter moves the body in the broad phase, so a
+    /// body that both moved and turned gets its turn written straight into its data and is moved once, by its position.
+    /// </summary>
+    private static void MoveFixedBody(JBody host, JVector position, JQuaternion rotation)
+    {
+        var moved = host.Position != position;
+        var turned = host.Orientation != rotation;
+        if (moved && turned)
+        {
+            host.Data.Orientation = rotation;
+            host.Position = position;
+        }
+        else if (moved)
+        {
+            host.Position = position;
+        }
+        else if (turned)
+        {
+            host.Orientation = rotation;
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class World
 
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _awake = new();
+    // The awake behaviours that have an Update or a LateUpdate of their own, in waking order: only they are called.
+    private readonly List<Behaviour> _updating = new();
+    private readonly List<Behaviour> _lateUpdating = new();
     private readonly List<Behaviour> _startQueue = new();
     private bool _hasDestroyed;
 
@@ -104,11 +107,11 @@ public sealed class World
         }
 
         // Behaviours woken during the pass are appended; they are not started yet, so they wait for the next frame.
-        for (var i = 0; i < _awake.Count; i++)
-            Lifecycle.RunUpdate(_awake[i]);
+        for (var i = 0; i < _updating.Count; i++)
+            Lifecycle.RunUpdate(_updating[i]);
         scheduler.Run(time.time);
-        for (var i = 0; i < _awake.Count; i++)
-            Lifecycle.RunLateUpdate(_awake[i]);
+        for (var i = 0; i < _lateUpdating.Count; i++)
+            Lifecycle.RunLateUpdate(_lateUpdating[i]);
 
         DropDestroyed();
     }
@@ -197,7 +200,16 @@ public sealed class World
     internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
-    internal void Register(Behaviour behaviour) => _awake.Add(behaviour);
+    internal void Register(Behaviour behaviour)
+    {
+        _awake.Add(behaviour);
+        var (update, lateUpdate) = FrameCallbacks.Of(behaviour);
+        if (update)
+            _updating.Add(behaviour);
+        if (lateUpdate)
+            _lateUpdating.Add(behaviour);
+    }
+
     internal void QueueStart(Behaviour behaviour) => _startQueue.Add(behaviour);
     internal void OnBehaviourDestroyed() => _hasDestroyed = true;
 
@@ -224,6 +236,8 @@ public sealed class World
             return;
         _hasDestroyed = false;
         _awake.RemoveAll(static b => b.isDestroyed);
+        _updating.RemoveAll(static b => b.isDestroyed);
+        _lateUpdating.RemoveAll(static b => b.isDestroyed);
     }
 
     private SceneObject CopyUnder(SceneObject template, Transform? parent, bool worldPlacement, CopyMap map)

@@ -52,6 +52,28 @@ public class PhysicsQueryTests
         Assert.Equal("far", past.collider.sceneObject.name);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_fixed_collider_is_found_where_its_object_moved_and_turned_to(bool move, bool turn)
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 1f, 1f));
+        scene.Run(1);
+
+        var place = move ? new Vector3(10f, 0f, 5f) : new Vector3(0f, 0f, 5f);
+        wall.transform.position = place;
+        if (turn) wall.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        scene.Run(1);
+
+        // Turned, the wall runs along z and reaches 2 past its centre; straight, only half a unit.
+        var across = place.Z + (turn ? 1.8f : 0.4f);
+        Assert.True(Engine.Physics.Raycast(new Vector3(place.X - 5f, 0f, across), Vector3.UnitX, out var hit));
+        Assert.Equal(turn ? 4.5f : 3f, hit.distance, 3);
+        Assert.False(Engine.Physics.Raycast(new Vector3(place.X - 5f, 0f, place.Z + (turn ? 2.2f : 0.6f)), Vector3.UnitX, out _));
+    }
+
     [Fact]
     public void A_ray_hits_a_collider_on_a_child_of_a_body_and_reports_that_body()
     {

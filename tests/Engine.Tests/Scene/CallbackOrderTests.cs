@@ -23,6 +23,45 @@ public class CallbackOrderTests
     }
 
     [Fact]
+    public void Each_frame_callback_reaches_the_behaviours_that_have_it_in_waking_order_inherited_ones_too()
+    {
+        var world = TestWorld.Create();
+        var entries = new List<string>();
+        var objects = new SceneObject("objects");
+        objects.AddBehaviour<Ticker>().entries = entries;
+        objects.AddBehaviour<Idler>();
+        objects.AddBehaviour<Follower>().entries = entries;
+        objects.AddBehaviour<InheritedTicker>().entries = entries;
+        world.RunFrame();
+        entries.Clear();
+
+        world.RunFrame();
+
+        Assert.Equal(["Ticker.Update", "InheritedTicker.Update", "Follower.LateUpdate"], entries);
+    }
+
+    public class Ticker : Behaviour
+    {
+        public List<string> entries = new();
+
+        protected internal override void Update() => entries.Add($"{GetType().Name}.Update");
+    }
+
+    public sealed class InheritedTicker : Ticker;
+
+    public sealed class Idler : Behaviour
+    {
+        protected internal override void Start() { }
+    }
+
+    public sealed class Follower : Behaviour
+    {
+        public List<string> entries = new();
+
+        protected internal override void LateUpdate() => entries.Add("Follower.LateUpdate");
+    }
+
+    [Fact]
     public void Physics_steps_after_input_and_starts_and_before_update()
     {
         var world = TestWorld.Create();
