@@ -39,4 +39,26 @@ public class MouseTouchTrackerTests
 
         Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(100f, 50f), Vector2.Zero), again);
     }
+
+    [Theory]
+    [InlineData(new[] { true, false }, false, new[] { TouchPhase.Began, TouchPhase.Ended })]
+    [InlineData(new[] { true, false, true, false }, false, new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })]
+    [InlineData(new[] { true }, true, new[] { TouchPhase.Began })]
+    [InlineData(new[] { true, false, true }, true, new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began })]
+    public void Presses_and_releases_heard_between_frames_are_played_out_one_a_frame_in_order(bool[] heard, bool polledAfter, TouchPhase[] expected)
+    {
+        var tracker = new MouseTouchTracker();
+        foreach (var down in heard)
+            tracker.Hear(down);
+
+        var phases = new List<TouchPhase>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            if (tracker.Next(polledAfter, new Vector2(3f, 4f)) is { } touch)
+                phases.Add(touch.phase);
+        }
+
+        // Then, with the button still down, the touch is held.
+        Assert.Equal(expected.Concat(Enumerable.Repeat(TouchPhase.Moved, polledAfter ? 6 - expected.Length : 0)), phases);
+    }
 }

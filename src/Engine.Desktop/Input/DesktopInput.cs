@@ -7,9 +7,11 @@ namespace Engine.Desktop.Input;
 public sealed class DesktopInput : IInputSource
 {
     private readonly MouseTouchTracker _touch = new();
+    private bool _hookTried;
 
     public void Poll(InputState state)
     {
+        HearButtonChanges();
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         state.pointerPosition = position;
@@ -22,5 +24,17 @@ public sealed class DesktopInput : IInputSource
             else if (Raylib.IsKeyDown(key))
                 state.SetKeyHeld(code);
         }
+    }
+
+    private void HearButtonChanges()
+    {
+        if (!_hookTried)
+        {
+            _hookTried = true;
+            if (MouseButtonHook.Install() is { } failure)
+                Log.Warning($"Clicks shorter than a frame may be lost: {failure}.");
+        }
+        while (MouseButtonHook.TryTakeChange(out var down))
+            _touch.Hear(down);
     }
 }

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Engine.Desktop.Input;
+using Raylib_cs;
+
+namespace Engine.Desktop.Tests;
+
+/// <summary>A click whose press and release reach the window between two frames still gives the game a touch that begins and ends.</summary>
+public class QuickClickTests
+{
+    [DisplayFact]
+    public void A_press_and_release_within_one_frame_give_one_press_and_then_one_release()
+    {
+        DesktopWindow.Open();
+        try
+        {
+            var input = new DesktopInput();
+            Frame();
+            input.Poll(new InputState());
+            Assert.True(MouseButtonHook.isInstalled, "the button listener is not in place");
+            var position = Raylib.GetWindowPosition();
+            Xdotool("mousemove", $"{(int)position.X + 640}", $"{(int)position.Y + 360}");
+            Frame();
+            input.Poll(new InputState());
+
+            // Both reach the window before the next frame polls it.
+            Xdotool("click", "1");
+            Thread.Sleep(200);
+            Frame();
+            var phases = new List<TouchPhase>();
+            for (var frame = 0; frame < 4; frame++)
+            {
+                var state = new InputState();
+                input.Poll(state);
+                for (var i = 0; i < state.touchCount; i++)
+                    phases.Add(state.GetTouch(i).phase);
+                Frame();
+            }
+
+            Assert.False(Raylib.IsMouseButtonDown(MouseButton.Left));
+            Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static void Frame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+    }
+}
