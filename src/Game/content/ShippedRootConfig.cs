@@ -77,7 +77,7 @@ public static class ShippedRootConfig
         // weighs 5, so a barrel's push throws it at about 8 units per second.
         levels.Height_Explosion_Y_Up = 2;
         levels.Explode_Arrow_Force = 1500f;
-        levels.ExplosinRadiusTNTonLevel = 6f;
+        levels.ExplosinRadiusTNTonLevel = 7f;
         levels.ExplosinForceTNTonLevel = 2400f;
     }
 

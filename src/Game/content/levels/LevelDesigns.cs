@@ -10,7 +10,7 @@ public static class LevelDesigns
     [
         new("Meadow", EnemyVisual.Medieval, 0,
             spawnPoints: [new(-8f, LevelFrame.Ground, 62f), new(9f, LevelFrame.Ground, 66f)],
-            explosiveProps: [new(-5f, LevelFrame.Ground, 24f), new(6f, LevelFrame.Ground, 34f)],
+            explosiveProps: [new(0f, LevelFrame.Ground, 24f), new(-9f, LevelFrame.Ground, 38f)],
             structure: new(-12f, LevelFrame.Ground, 40f),
             trees: [new(-18f, LevelFrame.Ground, 20f), new(17f, LevelFrame.Ground, 28f), new(-15f, LevelFrame.Ground, 70f), new(19f, LevelFrame.Ground, 58f)],
             waves:

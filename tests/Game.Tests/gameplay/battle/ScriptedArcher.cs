@@ -63,7 +63,10 @@ public sealed class ScriptedArcher(GameTestWorld game)
         return null;
     }
 
-    /// <summary>Puts the finger down (on the aim button when the view is not yet in first person), aims while drawing, lets go.</summary>
+    /// <summary>
+    /// Puts the finger down (on the aim button when the view is not yet in first person), aims at the part while
+    /// drawing, lets go. The part may be an enemy's, led as it walks, or anything standing in the level.
+    /// </summary>
     public int ShootAt(Transform part)
     {
         var frames = 0;
@@ -72,7 +75,7 @@ public sealed class ScriptedArcher(GameTestWorld game)
         for (; frames < 400; frames++)
         {
             game.RunFrames(1);
-            if (!weapon.hasArrow || part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.gameEntity is not { isEnemyDeath: false })
+            if (!weapon.hasArrow || !IsStillThere(part))
                 break;
             var (yawError, pitchError) = AimError(part);
             if (weapon.isWeaponStateActivate && weapon.isWeaponCharged && MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance)
@@ -87,14 +90,20 @@ public sealed class ScriptedArcher(GameTestWorld game)
     public static Transform Part(BaseEnemyViewer enemy, string name) =>
         enemy.sceneObject.GetBehavioursInChildren<HitRegisterHandler>().First(part => part.name == name).transform;
 
-    private bool IsLoaded() => weapon.hasArrow && !weapon.isWeaponReloading;
+    public bool IsLoaded() => weapon.hasArrow && !weapon.isWeaponReloading;
+
+    // A living enemy's part, or anything else still in the level.
+    private static bool IsStillThere(Transform part) =>
+        part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>() is { } enemy
+            ? enemy.gameEntity is { isEnemyDeath: false }
+            : part.sceneObject.activeInHierarchy;
 
     /// <summary>Degrees to turn the nocked arrow so that a full draw meets the part where it will be.</summary>
     private (float yaw, float pitch) AimError(Transform part)
     {
         var arrow = weapon.arrow.value.transform;
         var start = arrow.position;
-        var enemyVelocity = part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()!.GetVelocity();
+        var enemyVelocity = part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.GetVelocity() ?? Vector3.Zero;
         var gravity = Physics.gravity.Length();
         var fullDraw = RootConfig.Instance.playerConfig.maxShootPower.Z;
         var direction = Vector3.Normalize(part.position - start);

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Content;
+using Core.Configs;
+using Engine;
+using Game.Tests.BattleModule;
+using Game.Tests.CoreModule.Support;
+using Main.EnemiesModule;
+using Main.ExplosionsModule;
+
+namespace Game.Tests.ExplosionsModule;
+
+/// <summary>
+/// The first level played from the start scene with one scripted finger, using its barrels: one by the
+/// watchtower, one on the enemies' way to the gate.
+/// </summary>
+[Collection(SharedContextsCollection.Name)]
+public sealed class ExplosionsPlayThroughTests
+{
+    // Enemies closer than this to the barrel as the arrow should reach it are sure to be caught.
+    private const float Caught = 5f;
+    private const float ArrowTime = 1.5f;
+
+    [Fact]
+    public void Barrels_struck_by_arrows_bring_the_watchtower_down_and_kill_a_group_for_a_multi_kill_that_the_victory_pays()
+    {
+        using var game = new GameTestWorld();
+        GameStartScene.Build(game.world);
+        var player = new ScriptedArcher(game);
+        game.RunFrames(3);
+        player.Tap(MainMenuLayout.StartButtonName);
+        var barrels = game.contexts.game.GetGroup(GameMatcher.TNTView).GetEntities().Select(static prop => prop.tNTView.view).ToList();
+        var tower = game.contexts.game.GetGroup(GameMatcher.Collapsing_with_Explosion).GetSingleEntity()!.collapsing_view.value;
+        var byTower = barrels.MinBy(barrel => Vector3.Distance(barrel.transform.position, tower.transform.position))!;
+        var onTheWay = barrels.Single(barrel => barrel != byTower);
+
+        var head = tower.Head_platform!;
+        var headHeight = head.position.Y;
+        Assert.True(Wait(game, player.IsLoaded, 600));
+        Shoot(game, player, byTower);
+        game.RunFrames(120);
+
+        Assert.True(tower._all_opora.Count(support => !support.GetBehaviour<Rigidbody>()!.isKinematic) >= 2, "fewer than two posts were knocked out");
+        Assert.True(head.position.Y < headHeight - 1.5f, $"the head stands at {head.position.Y - headHeight:F2} from where it was");
+
+        List<BaseEnemyViewer> group = [];
+        Assert.True(Wait(game, () => player.IsLoaded() && (group = WalkingNear(game, onTheWay.transform.position)).Count >= 3, 60 * 60), "three enemies never came near the barrel");
+        Shoot(game, player, onTheWay);
+        game.RunFrames(5);
+
+        Assert.All(group, enemy => Assert.False(enemy.gameEntity is { isEnemyDeath: false }));
+        var level = game.contexts.game.currentGameLevelEntity!;
+        Assert.True(level.xKillCount.value >= 1, "no multi-kill was counted");
+
+        var (headshots, multiKills, _) = player.PlayUntilTheLevelEnds();
+        var levels = RootConfig.Instance.levelsConfig;
+        var playerData = game.contexts.game.currentPlayerDataEntity!;
+        Assert.Equal(1, playerData.playerGameLevel.value);
+        Assert.Equal(levels.Gold_for_level + headshots * levels.Gold_for_headshot + multiKills * levels.Gold_for_masskillenemy, playerData.playerMoney.value);
+        Assert.True(multiKills >= 1);
+        Assert.Empty(game.errors);
+    }
+
+    private static void Shoot(GameTestWorld game, ScriptedArcher player, TNT_view barrel)
+    {
+        player.ShootAt(barrel.transform.Find("Look")!);
+        Assert.True(Wait(game, () => !barrel.sceneObject.activeSelf, 120), "the arrow missed the barrel");
+    }
+
+    // Living enemies that will be near the point when an arrow loosed now reaches it.
+    private static List<BaseEnemyViewer> WalkingNear(GameTestWorld game, Vector3 point) =>
+    [
+        .. game.contexts.game.GetGroup(GameMatcher.BaseEnemy).GetEntities()
+            .Where(static enemy => !enemy.isEnemyDeath)
+            .Select(static enemy => enemy.baseEnemy.viewer)
+            .Where(enemy => Vector3.Distance(enemy.transform.position + enemy.GetVelocity() * ArrowTime, point) < Caught),
+    ];
+
+    private static bool Wait(GameTestWorld game, Func<bool> condition, int frames)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+            game.RunFrames(1);
+        return condition();
+    }
+}
