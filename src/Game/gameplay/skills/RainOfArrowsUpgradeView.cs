@@ -1,0 +1,6 @@
+namespace Main.MetaModule;
+
+/// <summary>The rain of arrows's level and upgrade price.</summary>
+public sealed class RainOfArrowsUpgradeView : SkillUpgradeView
+{
+}
