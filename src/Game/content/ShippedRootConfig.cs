@@ -95,5 +95,6 @@ public static class ShippedRootConfig
         audio.fadeInVolume = 0.2f;
         audio.fadeOutTime = 1.5f;
         audio.fadeOutVolume = 1f;
+        SoundBank.Instance.AddTo(audio);
     }
 }

@@ -1,0 +1,53 @@
+using Core.Configs;
+using Engine;
+
+namespace Content;
+
+/// <summary>
+/// Every sound the game plays, synthesised once, the first time any world asks for them; the clips are never
+/// changed afterwards, so all worlds share them.
+/// </summary>
+public sealed class SoundBank
+{
+    private static readonly Lazy<SoundBank> Shared = new(() => new SoundBank());
+
+    private SoundBank()
+    {
+        // The theme takes the longest; the rest is made meanwhile.
+        var theme = Task.Run(ThemeMusic.Create);
+        win = Jingles.Win();
+        fail = Jingles.Fail();
+        arrowFlying = EffectSounds.ArrowFlying();
+        arrowImpactFlesh = EffectSounds.ArrowImpactFlesh();
+        arrowImpactArmor = EffectSounds.ArrowImpactArmor();
+        arrowImpactDirt = EffectSounds.ArrowImpactDirt();
+        explosions = EffectSounds.Explosions();
+        bowCharge = EffectSounds.BowCharge();
+        mainTheme = theme.Result;
+    }
+
+    public static SoundBank Instance => Shared.Value;
+
+    public AudioClip mainTheme { get; }
+    public AudioClip win { get; }
+    public AudioClip fail { get; }
+    public AudioClip[] arrowFlying { get; }
+    public AudioClip[] arrowImpactFlesh { get; }
+    public AudioClip[] arrowImpactArmor { get; }
+    public AudioClip[] arrowImpactDirt { get; }
+    public AudioClip[] explosions { get; }
+    public AudioClip[] bowCharge { get; }
+
+    public void AddTo(AudioSettings audio)
+    {
+        audio.mainThemeMusic = mainTheme;
+        audio.winMusic = win;
+        audio.failMusic = fail;
+        audio.arrowFlying = arrowFlying;
+        audio.arrowImpactFlesh = arrowImpactFlesh;
+        audio.arrowImpactArmor = arrowImpactArmor;
+        audio.arrowImpactDirt = arrowImpactDirt;
+        audio.explosions = explosions;
+        audio.bowCharge = bowCharge;
+    }
+}

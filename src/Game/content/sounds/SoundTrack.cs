@@ -1,0 +1,89 @@
+using Engine;
+using NAudio.Effects;
+using NAudio.Wave;
+using NAudio.Wave.SampleProviders;
+
+namespace Content;
+
+/// <summary>Sounds laid out in time on one track, then made into a clip.</summary>
+public sealed class SoundTrack
+{
+    private float[] _samples;
+
+    public SoundTrack(double seconds) => _samples = new float[(int)Math.Round(seconds * Synth.SampleRate)];
+
+    /// <summary>Adds a sound that starts at some second; what runs past the end of the track is lost.</summary>
+    public SoundTrack Add(ISampleProvider sound, double at)
+    {
+        var start = (int)Math.Round(at * Synth.SampleRate);
+        Span<float> block = stackalloc float[1024];
+        while (start < _samples.Length)
+        {
+            var read = sound.Read(block[..Math.Min(block.Length, _samples.Length - start)]);
+            if (read == 0)
+                break;
+            for (var i = 0; i < read; i++)
+                _samples[start + i] += block[i];
+            start += read;
+        }
+        return this;
+    }
+
+    /// <summary>Puts the whole track through an effect, such as a room's reverb.</summary>
+    public SoundTrack Through(IAudioEffect effect)
+    {
+        var processed = new EffectSampleProvider(Playback(), effect);
+        var result = new float[_samples.Length];
+        var done = 0;
+        while (done < result.Length)
+            done += processed.Read(result.AsSpan(done));
+        _samples = result;
+        return this;
+    }
+
+    /// <summary>The track as a sound of its own, to lay on another track.</summary>
+    public ISampleProvider Playback() => new SamplesProvider(_samples);
+
+    public AudioClip ToClip(string name) => new(name, _samples, Synth.SampleRate);
+
+    /// <summary>
+    /// A clip of the track's first seconds that loops: whatever sounds past its end (the last chord's fall, the
+    /// room's echo) is laid over its beginning, which is where a loop goes on playing.
+    /// </summary>
+    public AudioClip ToLoopedClip(string name, double loopSeconds)
+    {
+        var loop = new float[(int)Math.Round(loopSeconds * Synth.SampleRate)];
+        for (var i = 0; i < _samples.Length; i++)
+            loop[i % loop.Length] += _samples[i];
+        return new AudioClip(name, loop, Synth.SampleRate);
+    }
+
+    /// <summary>A single sound recorded from its start to its end, made as loud as asked at its loudest moment.</summary>
+    public static AudioClip Record(string name, ISampleProvider sound, float peak)
+    {
+        var samples = new List<float>();
+        Span<float> block = stackalloc float[1024];
+        for (var read = sound.Read(block); read > 0; read = sound.Read(block))
+            samples.AddRange(block[..read]);
+        var loudest = samples.Max(MathF.Abs);
+        var gain = new VolumeSampleProvider(new SamplesProvider([.. samples])) { Volume = peak / loudest };
+        var recorded = new float[samples.Count];
+        gain.Read(recorded);
+        return new AudioClip(name, recorded, Synth.SampleRate);
+    }
+
+    private sealed class SamplesProvider(float[] samples) : ISampleProvider
+    {
+        private int _position;
+
+        public WaveFormat WaveFormat => Synth.Format;
+
+        public int Read(Span<float> buffer)
+        {
+            var count = Math.Min(buffer.Length, samples.Length - _position);
+            samples.AsSpan(_position, count).CopyTo(buffer);
+            _position += count;
+            return count;
+        }
+    }
+}
