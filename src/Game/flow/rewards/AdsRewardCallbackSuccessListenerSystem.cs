@@ -43,20 +43,19 @@ public sealed class AdsRewardCallbackSuccessListenerSystem : ReactiveSystem<Game
     /// <summary>
     /// The result screen shows the level gold times the factor, and the player gets what it shows: the victory
     /// paid the level gold already, so the extra is paid here. Only the level gold the victory set is multiplied,
-    /// so a second advert result on the same result screen neither multiplies nor pays again.
+    /// so a second advert result on the same result screen neither multiplies nor pays again. The watched advert
+    /// completes the level in every case: it was shown for that.
     /// </summary>
     private void MultiplyLevelReward(int factor)
     {
+        _contexts.state.appStateEntity!.transitionCompleteLevelAndGetReward = true;
         var level = _contexts.game.currentGameLevelEntity!;
         var levelGold = RootConfig.Instance.levelsConfig.Gold_for_level;
         if (!level.hasMoneyReward || level.moneyReward.value != levelGold)
-        {
             return;
-        }
 
         var shown = (int)Math.Clamp((long)levelGold * factor, int.MinValue, int.MaxValue);
         level.ReplaceMoneyReward(shown);
         PlayerPurse.Pay(_contexts.game.currentPlayerDataEntity!, (long)shown - levelGold);
-        _contexts.state.appStateEntity!.transitionCompleteLevelAndGetReward = true;
     }
 }

@@ -40,7 +40,7 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_level_advert_shows_the_multiplied_gold_pays_the_extra_once_and_completes_the_level()
+    public void A_watched_level_advert_shows_the_multiplied_gold_pays_the_extra_once_and_each_completes_the_level()
     {
         WinLevel(goldBefore: 20);
         Assert.Equal(120, _game.player.playerMoney.value);
@@ -58,8 +58,25 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(300, _game.level.moneyReward.value);
         Assert.Equal(320, _game.player.playerMoney.value);
         _game.RunFrame();
-        Assert.Single(_game.messages, m => m.text.Contains("Завершение миссии и получение награды:"));
+        // The advert was watched for the completion, so the second one completes too, with nothing more to pay.
+        Assert.Equal(2, _game.messages.Count(m => m.text.Contains("Завершение миссии и получение награды:")));
         Assert.Contains("\"Core.Components.PlayerMoneyComponent\":320", _game.Stored("playerData"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_watched_level_advert_completes_the_level_also_when_nothing_more_is_due(int factor)
+    {
+        WinLevel(goldBefore: 0);
+        _game.contexts.game.adsCompleteLevelRewardEntity!.ReplaceRewardMultiply(factor);
+        _game.level.ReplaceMoneyReward(factor == 1 ? 100 : 140);
+
+        _game.contexts.game.adsCompleteLevelRewardEntity!.ReplaceAdsRewardResult(true);
+        _game.Execute();
+
+        Assert.True(_game.appState.transitionCompleteLevelAndGetReward);
+        Assert.Equal(100, _game.player.playerMoney.value);
     }
 
     [Fact]
