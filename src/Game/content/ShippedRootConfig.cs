@@ -36,10 +36,12 @@ public static class ShippedRootConfig
 
     private static void Tune(GameSettings settings)
     {
-        // Degrees of turn per pixel of drag.
-        settings.FirstPersonCameraSensitivity = new Vector2(0.15f, 0.15f);
+        // Degrees of turn per pixel of drag. At the first-person field of view of 40 degrees on a 720-pixel-high
+        // view a degree spans about 17 pixels, so the world follows the pointer one to one there; the wider
+        // third-person view then turns at about half the pointer's pace.
+        settings.FirstPersonCameraSensitivity = new Vector2(0.058f, 0.058f);
         settings.FirstPersonCameraInverseAxis = new Vector2Int(1, 1);
-        settings.ThirdPersonCameraSensitivity = new Vector2(0.3f, 0.3f);
+        settings.ThirdPersonCameraSensitivity = new Vector2(0.058f, 0.058f);
         // Dragging up looks up, as a mouse does.
         settings.ThirdPersonCameraInverseAxis = new Vector2Int(1, -1);
         settings.smoothTime = 10f;
