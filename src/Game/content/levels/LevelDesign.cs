@@ -5,9 +5,9 @@ using Main.LevelModule;
 namespace Content;
 
 /// <summary>
-/// What sets one level apart: its look, where enemies come from, where the props and the structure stand, and
-/// its waves. Every level shares the frame: the firing spot on a tower at the origin, the gate in front of it,
-/// the field beyond along +z.
+/// What sets one level apart: its look, where enemies come from, where the props and the structure stand, its
+/// waves, and where a companion tower would stand, if anywhere. Every level shares the frame: the firing spot on
+/// a tower at the origin, the gate in front of it, the field beyond along +z.
 /// </summary>
 public sealed record LevelDesign(
     string name,
@@ -17,4 +17,5 @@ public sealed record LevelDesign(
     Vector3[] explosiveProps,
     Vector3 structure,
     Vector3[] trees,
-    Wawe_list[] waves);
+    Wawe_list[] waves,
+    Vector3? companionShootPoint = null);

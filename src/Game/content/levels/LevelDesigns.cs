@@ -18,7 +18,9 @@ public static class LevelDesigns
                 Wave(Footman(0), Footman(1), Footman(0)),
                 Wave(Footman(0), Footman(1, helmet: true), ShieldBearer(0), Footman(1)),
                 Wave(ShieldBearer(0), Footman(1, helmet: true), BombCarrier(0), Footman(1), ShieldBearer(1, helmet: true)),
-            ]),
+            ],
+            // On the wall beside the gate.
+            companionShootPoint: new(6f, 0f, LevelFrame.GateZ)),
         new("Bamboo", EnemyVisual.Japan, 1,
             spawnPoints: [new(-12f, LevelFrame.Ground, 58f), new(0f, LevelFrame.Ground, 70f), new(12f, LevelFrame.Ground, 60f)],
             explosiveProps: [new(-3f, LevelFrame.Ground, 28f), new(4f, LevelFrame.Ground, 28f), new(10f, LevelFrame.Ground, 44f)],

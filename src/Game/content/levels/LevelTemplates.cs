@@ -13,6 +13,8 @@ public static class LevelTemplates
         LevelFrame.AddGround(root);
         view._PlayerGate_transform = LevelFrame.AddFiringSpot(root);
         view._gate_target_transform = LevelFrame.AddGate(root);
+        if (design.companionShootPoint is { } shootPoint)
+            view._PlayerCompanionShoot_transform = Primitives.Marker(root, "CompanionShootPoint", shootPoint).transform;
         view.sceneBuildIndex = design.renderSettingsIndex;
         view.enemyVisual = design.enemyVisual;
 

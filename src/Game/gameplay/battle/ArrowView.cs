@@ -121,6 +121,14 @@ public sealed class ArrowView : MonoBehAdv,
         SetEmitting(true);
     }
 
+    /// <summary>The tower's shot: under gravity, at the velocity given, from wherever the arrow is.</summary>
+    public void Shot3(Vector3 velocity)
+    {
+        _rigidbody.useGravity = true;
+        _rigidbody.velocity = velocity;
+        SetEmitting(true);
+    }
+
     public void OnWeaponActivate(GameEntity entity, bool value) => SetAllActive(hideObjects, value);
 
     public void OnTransformRotation(GameEntity entity, Quaternion value)
