@@ -30,6 +30,15 @@ public static class GameScreenLayout
         AddGateHealth(screen);
         AddKillCounter(screen);
         AddCameraSwitch(screen);
+        AddSkillButtons(screen);
+    }
+
+    private static void AddSkillButtons(SceneObject screen)
+    {
+        var fire = SkillControls.AddFireArrowButton(screen, Vector2.Zero).sceneObject;
+        ScreenLayout.Anchored(fire, new Vector2(1f, 0f), new Vector2(-250f, 225f));
+        var rain = SkillControls.AddRainOfArrowsButton(screen, Vector2.Zero).sceneObject;
+        ScreenLayout.Anchored(rain, new Vector2(1f, 0f), new Vector2(-90f, 225f));
     }
 
     private static void AddHitFlash(SceneObject screen)

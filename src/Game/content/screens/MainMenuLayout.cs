@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Ui.Screens;
 using Core.Ui.ViewElements;
 using Engine;
+using Main.MetaModule;
 using static Content.UiParts;
 
 namespace Content;
@@ -23,10 +24,23 @@ public static class MainMenuLayout
         Text(screen, "Title", "Gatewarden", new Vector2(0f, 250f), new Vector2(800f, 90f), 72f);
         Text(screen, "Subtitle", Bilingual("Защити ворота", "Defend the gate"), new Vector2(0f, 185f), new Vector2(600f, 70f), 26f);
         AddMoney(screen);
+        AddUpgradePanels(screen);
         Button(screen, StartButtonName, Bilingual("В бой", "Start"), new Vector2(0f, -170f), new Vector2(320f, 100f), GoColour,
             "ButtonStartGame", fontSize: 32f);
         Button(screen, StoreButtonName, Bilingual("Магазин", "Store"), new Vector2(0f, -280f), new Vector2(240f, 76f), PlainColour,
             "ButtonOpenStore");
+    }
+
+    private static void AddUpgradePanels(SceneObject screen)
+    {
+        SkillControls.AddUpgradePanel<UiWeaponUpgradeView>(screen, "BowUpgrade", Bilingual("Лук", "Bow"),
+            "ButtonWeaponUpgrate", new Vector2(-435f, 40f));
+        SkillControls.AddUpgradePanel<FireArrowUpgradeView>(screen, "FireArrowUpgrade", Bilingual("Огненная стрела", "Fire arrow"),
+            "ButtonFireArrowUpgrade", new Vector2(-145f, 40f));
+        SkillControls.AddUpgradePanel<RainOfArrowsUpgradeView>(screen, "RainOfArrowsUpgrade", Bilingual("Град стрел", "Rain of arrows"),
+            "ButtonRainOfArrowUpgrate", new Vector2(145f, 40f));
+        SkillControls.AddUpgradePanel<TowerUpgradeView>(screen, "TowerUpgrade", Bilingual("Башня", "Tower"),
+            "ButtonTowerUpgrade", new Vector2(435f, 40f));
     }
 
     private static void AddMoney(SceneObject screen)

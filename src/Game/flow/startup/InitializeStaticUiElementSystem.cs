@@ -3,6 +3,8 @@ using Core.Ui.Screens;
 using Core.Ui.ViewElements;
 using Ecs;
 using Main.HudModule;
+using Main.MetaModule;
+using Main.RainOfArrowsModule;
 
 namespace Core.SystemsGroup.ApplicationStart;
 
@@ -25,13 +27,18 @@ public sealed class InitializeStaticUiElementSystem : IInitializeSystem
             c.input.touchDataEntity!.AddTouchSwipeDirectionListener(v);
         }),
         Row.For<UiPlayerMoneyView>(static (v, c) => c.game.currentPlayerDataEntity!.AddPlayerMoneyListener(v)),
+        Row.For<RainOfArrowsButton>(static (v, c) => c.game.rainOfArrowsSkilEntity!.AddRainOfArrowsReloadListener(v)),
         Row.For<UIPanelEnemyCountview>(static (v, c) =>
         {
             var level = c.game.currentGameLevelEntity!;
             level.AddKillEnemyOnLevelListener(v);
             level.AddEnemyLevelAllWaweListener(v);
         }),
+        Row.For<RainOfArrowsUpgradeView>(static (v, c) => SkillUpgradeView.Wire(v, c.game.rainOfArrowsSkilEntity!)),
+        Row.For<TowerUpgradeView>(static (v, c) => SkillUpgradeView.Wire(v, c.game.towerSkilEntity!)),
+        Row.For<FireArrowUpgradeView>(static (v, c) => SkillUpgradeView.Wire(v, c.game.fireArrowSkilEntity!)),
         Row.For<UiEnemiesMarkersView>(static (v, c) => c.game.enemyUiMarkersEntity!.AddShowEnemyMarkerOnUiRequestListener(v)),
+        Row.For<UiWeaponUpgradeView>(static (v, c) => SkillUpgradeView.Wire(v, c.game.playerSkilEntity!)),
         Row.For<UiPlayerHealthView>(static (v, c) => c.game.currentGameEntity!.AddShowPlayerHealthInUiListener(v)),
         Row.For<UiPlayerGetHitView>(static (v, c) => c.game.currentGameEntity!.AddShowPlayerHealthInUiListener(v)),
         Row.For<UiLevelProgressView>(static (v, c) => c.game.currentGameLevelEntity!.AddLevelProgressListener(v)),
@@ -68,6 +75,12 @@ public sealed class InitializeStaticUiElementSystem : IInitializeSystem
             c.advertisement.rewardedAdEntity!.AddAdvertisementStateListener(v);
         }),
         Row.For<UiSimpleStoreCatalogPriceView>(static (v, c) => c.game.storeSimpleCatalogEntity!.AddStoreCatalogPriceListener(v)),
+        Row.For<UIFireSpellview>(static (v, c) =>
+        {
+            var fire = c.game.fireArrowSkilEntity!;
+            fire.AddSpellReadyListener(v);
+            fire.AddReloadSpellListener(v);
+        }),
     ];
 
     private readonly Contexts _contexts;

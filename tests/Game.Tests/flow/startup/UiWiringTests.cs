@@ -8,6 +8,8 @@ using Ecs;
 using Engine;
 using Game.Tests.CoreModule.Support;
 using Main.HudModule;
+using Main.MetaModule;
+using Main.RainOfArrowsModule;
 
 namespace Game.Tests.Flow.Startup;
 
@@ -47,6 +49,12 @@ public sealed class UiWiringTests : IDisposable
         },
         { typeof(UiAdsRewardPremiumStoreItemView), ["adsPartStoreItemReward.AdsActiveStateListener", "rewardedAd.AdvertisementStateListener"] },
         { typeof(UiSimpleStoreCatalogPriceView), ["storeSimpleCatalog.StoreCatalogPriceListener"] },
+        { typeof(RainOfArrowsButton), ["rainOfArrowsSkil.RainOfArrowsReloadListener"] },
+        { typeof(UiWeaponUpgradeView), ["playerSkil.SpellLevelListener", "playerSkil.SpellUpgradeCostListener"] },
+        { typeof(FireArrowUpgradeView), ["fireArrowSkil.SpellLevelListener", "fireArrowSkil.SpellUpgradeCostListener"] },
+        { typeof(RainOfArrowsUpgradeView), ["rainOfArrowsSkil.SpellLevelListener", "rainOfArrowsSkil.SpellUpgradeCostListener"] },
+        { typeof(TowerUpgradeView), ["towerSkil.SpellLevelListener", "towerSkil.SpellUpgradeCostListener"] },
+        { typeof(UIFireSpellview), ["fireArrowSkil.ReloadSpellListener", "fireArrowSkil.SpellReadyListener"] },
         { typeof(DerivedMoneyView), ["currentPlayerData.PlayerMoneyListener"] },
         { typeof(UiCameraSwitchStateView), [] },
         { typeof(PlainView), [] },
@@ -113,7 +121,20 @@ public sealed class UiWiringTests : IDisposable
         }
         if (typeof(UiAdsRewardView).IsAssignableFrom(viewClass))
             holder.AddBehaviour<CanvasGroup>();
-        return AddBehaviour(holder, viewClass);
+        var added = AddBehaviour(holder, viewClass);
+        switch (added)
+        {
+            case SkillUpgradeView upgrade:
+                (upgrade.levelText, upgrade.costText) = (holder.AddBehaviour<Label>(), holder.CreateChild("Cost").AddBehaviour<Label>());
+                break;
+            case UIFireSpellview fire:
+                (fire._int_button, fire._slid_1, fire._slid_2) = (holder.AddBehaviour<Button>(), holder.AddBehaviour<Slider>(), holder.CreateChild("Bar").AddBehaviour<Slider>());
+                break;
+            case RainOfArrowsButton rain:
+                (rain.slider1, rain.slider2) = (holder.AddBehaviour<Slider>(), holder.CreateChild("Bar").AddBehaviour<Slider>());
+                break;
+        }
+        return added;
     }
 
     private static Behaviour AddBehaviour(SceneObject holder, Type viewClass) =>
