@@ -12,6 +12,7 @@ public sealed class RequestPlaySideTrackMusicListenerSystem : ReactiveSystem<Aud
     private readonly AudioEntity _listener;
     private readonly AudioEntity _mainChannel;
     private readonly IGroup<AudioEntity> _sideChannels;
+    private readonly List<AudioEntity> _buffer = [];
 
     public RequestPlaySideTrackMusicListenerSystem(Contexts contexts)
         : base(contexts.audio)
@@ -32,7 +33,7 @@ public sealed class RequestPlaySideTrackMusicListenerSystem : ReactiveSystem<Aud
         {
             var next = _listener.sideMusicChannelIndex.value;
             var i = 0;
-            foreach (var channel in _sideChannels)
+            foreach (var channel in _sideChannels.GetEntities(_buffer))
             {
                 i++;
                 Dbg.LogMagenta(string.Format("index={0}, i={1}", next, i));
@@ -49,5 +50,6 @@ public sealed class RequestPlaySideTrackMusicListenerSystem : ReactiveSystem<Aud
                 break;
             }
         }
+        _buffer.Clear();
     }
 }

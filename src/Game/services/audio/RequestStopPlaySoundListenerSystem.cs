@@ -6,6 +6,7 @@ namespace Core.SystemsGroup.Audio;
 public sealed class RequestStopPlaySoundListenerSystem : ReactiveSystem<AudioEntity>
 {
     private readonly IGroup<AudioEntity> _channels;
+    private readonly List<AudioEntity> _buffer = [];
 
     public RequestStopPlaySoundListenerSystem(Contexts contexts)
         : base(contexts.audio) =>
@@ -21,7 +22,7 @@ public sealed class RequestStopPlaySoundListenerSystem : ReactiveSystem<AudioEnt
         foreach (var request in entities)
         {
             var clip = request.requestStopPlaySound.value;
-            foreach (var channel in _channels)
+            foreach (var channel in _channels.GetEntities(_buffer))
             {
                 var source = channel.soundChannel.value;
                 if (source.clip == clip)
@@ -29,5 +30,6 @@ public sealed class RequestStopPlaySoundListenerSystem : ReactiveSystem<AudioEnt
             }
             request.Destroy();
         }
+        _buffer.Clear();
     }
 }

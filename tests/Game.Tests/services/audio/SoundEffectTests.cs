@@ -20,8 +20,8 @@ public sealed class SoundEffectTests
         var sources = scene.soundSources;
         Assert.Same(clips[16], sources[0].clip);
         Assert.Equal(clips[1..16], sources[1..].Select(source => source.clip));
-        Assert.Equal("stop hit1", scene.backend.calls[16]);
-        Assert.Equal("play hit17 at 1", scene.backend.calls[17]);
+        Assert.Equal("stop hit1", scene.backend.calls.ElementAt(16));
+        Assert.Equal("play hit17 at 1", scene.backend.calls.ElementAt(17));
         Assert.Equal(1, scene.listener.soundChannelIndex.value);
         Assert.Equal(21, scene.contexts.audio.count);
     }
