@@ -60,27 +60,12 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawInWorld(CanvasContents contents, Camera camera, int screenHeight)
     {
-        var canvas = contents.Canvas;
-        var origin = canvas.transform.position;
-        var scale = canvas.transform.lossyScale;
-        var right = camera.transform.right;
-        var up = camera.transform.up;
-        var pivot = canvas.size * canvas.pivot;
-        var halfHeightAtUnitDepth = MathF.Tan(camera.fieldOfView * Mathf.Deg2Rad / 2f);
         foreach (var (element, alpha) in contents.Elements)
         {
-            if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect)
+            if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect
+                || !WorldCanvasProjection.TryProject(contents.Canvas, rect, camera, screenHeight, out var r, out var pixelsPerUnit))
                 continue;
-            var r = rect.GetCanvasRect();
-            var offset = (r.center - pivot) * new Vector2(scale.X, scale.Y);
-            var screen = camera.WorldToScreenPoint(origin + right * offset.X + up * offset.Y);
-            if (screen.Z <= camera.nearClipPlane)
-                continue;
-            var pixelsPerWorldUnit = screenHeight / (2f * halfHeightAtUnitDepth * screen.Z);
-            var width = r.width * scale.X * pixelsPerWorldUnit;
-            var height = r.height * scale.Y * pixelsPerWorldUnit;
-            var area = new Rectangle(screen.X - width / 2f, screenHeight - screen.Y - height / 2f, width, height);
-            _painter.Paint(element, alpha, area, scale.Y * pixelsPerWorldUnit);
+            _painter.Paint(element, alpha, new Rectangle(r.x, screenHeight - r.y - r.height, r.width, r.height), pixelsPerUnit);
         }
     }
 

@@ -42,6 +42,21 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The camera the world is seen through: the enabled camera of the highest depth, the last such in scene order.</summary>
+    public static Camera? front
+    {
+        get
+        {
+            Camera? found = null;
+            foreach (var camera in World.Current.FindBehaviours<Camera>())
+            {
+                if (camera.isActiveAndEnabled && (found is null || camera.depth >= found.depth))
+                    found = camera;
+            }
+            return found;
+        }
+    }
+
     public Vector3 WorldToViewportPoint(Vector3 worldPoint)
     {
         var local = transform.InverseTransformDirection(worldPoint - transform.position);

@@ -43,7 +43,8 @@ public static class MainMenuLayout
             "ButtonTowerUpgrade", new Vector2(435f, 40f));
     }
 
-    private static void AddMoney(SceneObject screen)
+    /// <summary>The player's money at the top right of a screen.</summary>
+    public static void AddMoney(SceneObject screen)
     {
         var money = ScreenLayout.Anchored(Panel(screen, "Money", Vector2.Zero, new Vector2(230f, 60f), PanelColour),
             new Vector2(1f, 1f), new Vector2(-135f, -45f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Configs;
 using Core.Ui.Store;
 using Engine;
+using static Content.UiParts;
 
 namespace Content;
 
@@ -29,7 +30,7 @@ public static class StoreItemViewTemplates
     private static UiPremiumStoreItemView Premium()
     {
         var view = Tile<UiPremiumStoreItemView>("UiPremiumStoreItem");
-        var parts = UiElements.Label(view.sceneObject, "Parts", "0/0 ", new Vector2(0f, -52f), new Vector2(140f, 36f), 26f);
+        var parts = Text(view.sceneObject, "Parts", "0/0 ", new Vector2(0f, -52f), new Vector2(140f, 36f), 26f);
         parts.color = Frame;
         view.partsTextField = parts;
         return view;
@@ -59,26 +60,35 @@ public static class StoreItemViewTemplates
 
     private static SceneObject SelectionFrame(SceneObject tile)
     {
-        var frame = UiElements.Image(tile, "Selected", SpriteShape.RoundedRectangle, Frame, Vector2.Zero, TileSize);
-        UiElements.Image(frame.sceneObject, "Inner", SpriteShape.RoundedRectangle, TileColour, Vector2.Zero, TileSize - new Vector2(14f));
+        var frame = Shape(tile, "Selected", SpriteShape.RoundedRectangle, Frame, Vector2.Zero, TileSize);
+        Shape(frame.sceneObject, "Inner", SpriteShape.RoundedRectangle, TileColour, Vector2.Zero, TileSize - new Vector2(14f));
         frame.sceneObject.SetActive(false);
         return frame.sceneObject;
     }
 
     private static Image Icon(SceneObject tile) =>
-        UiElements.Image(tile, "Icon", SpriteShape.Rectangle, Color.White, new Vector2(0f, 8f), new Vector2(88f, 88f));
+        Shape(tile, "Icon", SpriteShape.Rectangle, Color.White, new Vector2(0f, 8f), new Vector2(88f, 88f));
 
     private static SceneObject OpeningFlash(SceneObject tile)
     {
-        var flash = UiElements.Image(tile, "Openning", SpriteShape.RoundedRectangle, new Color(1f, 1f, 1f, 0.5f), Vector2.Zero, TileSize);
+        var flash = Shape(tile, "Openning", SpriteShape.RoundedRectangle, new Color(1f, 1f, 1f, 0.5f), Vector2.Zero, TileSize);
         flash.sceneObject.SetActive(false);
         return flash.sceneObject;
     }
 
     private static SceneObject LockedCover(SceneObject tile)
     {
-        var cover = UiElements.Image(tile, "Closed", SpriteShape.RoundedRectangle, Cover, Vector2.Zero, TileSize);
-        UiElements.Label(cover.sceneObject, "Mark", "?", new Vector2(0f, 8f), new Vector2(80f, 80f), 64f).color = new Color(0.8f, 0.8f, 0.85f);
+        var cover = Shape(tile, "Closed", SpriteShape.RoundedRectangle, Cover, Vector2.Zero, TileSize);
+        Text(cover.sceneObject, "Mark", "?", new Vector2(0f, 8f), new Vector2(80f, 80f), 64f).color = new Color(0.8f, 0.8f, 0.85f);
         return cover.sceneObject;
+    }
+
+    private static Image Shape(SceneObject parent, string name, SpriteShape shape, Color colour, Vector2 position, Vector2 size)
+    {
+        var image = Element(parent, name, position, size).AddBehaviour<Image>();
+        image.sprite = new Sprite(name, shape);
+        image.color = colour;
+        image.raycastTarget = false;
+        return image;
     }
 }

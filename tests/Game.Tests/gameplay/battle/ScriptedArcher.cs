@@ -145,14 +145,8 @@ public sealed class ScriptedArcher(GameTestWorld game)
         return nearest;
     }
 
-    /// <summary>The middle of a button as drawn; the button must be on the screen, or a finger could not press it.</summary>
-    private Vector2 ButtonCentre(string name)
-    {
-        var button = game.world.FindBehaviours<UiButton>(includeInactive: true).First(b => b.name == name);
-        Assert.True(button.sceneObject.activeInHierarchy, $"the button '{name}' is not on the screen");
-        var rect = button.GetBehaviour<UiRect>()!.GetScreenRect();
-        return new Vector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
-    }
+    private Vector2 ButtonCentre(string name) =>
+        ScreenPoint.Of(game.world.FindBehaviours<UiButton>(includeInactive: true).First(b => b.name == name).sceneObject);
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Mathf.Rad2Deg;
 

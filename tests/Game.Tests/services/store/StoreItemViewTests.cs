@@ -49,7 +49,7 @@ public sealed class StoreItemViewTests : IDisposable
     [Fact]
     public void A_page_that_starts_after_its_items_were_bound_clears_only_its_placeholders()
     {
-        UiElements.Rect(_simplePage.content.sceneObject, "Placeholder", System.Numerics.Vector2.Zero, new(10f, 10f));
+        UiParts.Element(_simplePage.content.sceneObject, "Placeholder", System.Numerics.Vector2.Zero, new(10f, 10f));
         _simplePage.sceneObject.SetActive(false);
         _game.Start();
         _game.RunFrame();

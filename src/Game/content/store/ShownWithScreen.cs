@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Content;
+
+/// <summary>Shows an object that lies outside the screen's canvas (the store's pages and camera) exactly while the screen is shown.</summary>
+public sealed class ShownWithScreen : Behaviour
+{
+    public SceneObject? target;
+
+    protected override void OnEnable() => target?.SetActive(true);
+
+    protected override void OnDisable() => target?.SetActive(false);
+}
