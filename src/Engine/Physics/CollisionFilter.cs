@@ -14,10 +14,12 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
+        // Asked first because it is the cheapest and settles most pairs: the limbs of walking enemies all move
+        // kinematically and overlap one another.
+        if (shapeA.RigidBody.MotionType != MotionType.Dynamic && shapeB.RigidBody.MotionType != MotionType.Dynamic) return false;
         if (!physics.TryGetCollider(shapeA, out var a) || !physics.TryGetCollider(shapeB, out var b)) return true;
         if (a.isTrigger || b.isTrigger || a.Ignores(b)) return false;
         if (physics.layerCollisions.GetIgnoreLayerCollision(a.sceneObject.layer, b.sceneObject.layer)) return false;
-        if (shapeA.RigidBody.MotionType != MotionType.Dynamic && shapeB.RigidBody.MotionType != MotionType.Dynamic) return false;
         return !Joint.Connects(a.attachment, b.attachment);
     }
 }

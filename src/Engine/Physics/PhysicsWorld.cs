@@ -21,6 +21,9 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// <summary>A kinematic body that jumps farther than this in one step is placed, not swept into place.</summary>
     private const float KinematicJump = 2f;
 
+    /// <summary>Nor is one that turns further than this (in radians) in one step: a step's turn by velocity falls short of it.</summary>
+    private const float KinematicTurn = MathF.PI / 4f;
+
     private const int MaxStepsPerFrame = 5;
 
     private readonly JWorld world = new();
@@ -186,7 +189,8 @@ public sealed class PhysicsWorld : IPhysicsStep
         {
             var owner = OwningBody(collider);
             var scale = Collider.Abs(collider.transform.lossyScale);
-            if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)) continue;
+            if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)
+                && (owner is not null || collider.host.MotionType == FixedHostKind(collider))) continue;
             Detach(collider);
             Attach(collider);
         }
@@ -217,7 +221,7 @@ public sealed class PhysicsWorld : IPhysicsStep
         if (owner is null)
         {
             host = world.CreateRigidBody();
-            host.MotionType = MotionType.Static;
+            host.MotionType = FixedHostKind(collider);
             framePosition = t.position;
             frameRotation = t.rotation;
             host.Position = framePosition;
@@ -252,6 +256,13 @@ public sealed class PhysicsWorld : IPhysicsStep
         collider.shapeDirty = false;
         collidersByShape[shape.ShapeId] = collider;
     }
+
+    /// <summary>
+    /// A fixed collider's own body is static, except a trigger's: a trigger never touches anything, so its body may
+    /// be kinematic and be carried along by velocity like any kinematic body. The simulation then moves it in the
+    /// broad phase with the other moving bodies, which is far cheaper than moving a static body there each step.
+    /// </summary>
+    private static MotionType FixedHostKind(Collider collider) => collider.isTrigger ? MotionType.Kinematic : MotionType.Static;
 
     private void Detach(Collider collider)
     {
@@ -300,15 +311,18 @@ public sealed class PhysicsWorld : IPhysicsStep
         {
             if (collider.attachment is not null || collider.host is null) continue;
             var t = collider.transform;
-            MoveFixedBody(collider.host, t.position, t.rotation);
+            if (collider.host.MotionType == MotionType.Kinematic)
+                SweepKinematic(collider.host, t.position, t.rotation, dt);
+            else
+                Place(collider.host, t.position, t.rotation);
         }
     }
 
     /// <summary>
-    /// Puts a fixed collider's body where its transform is. Each pose setter moves the body in the broad phase, so a
-    /// body that both moved and turned gets its turn written straight into its data and is moved once, by its position.
+    /// Puts a body at a pose. Each pose setter moves the body in the broad phase, so a body that both moved and
+    /// turned gets its turn written straight into its data and is moved once, by its position.
     /// </summary>
-    private static void MoveFixedBody(JBody host, JVector position, JQuaternion rotation)
+    private static void Place(JBody host, JVector position, JQuaternion rotation)
     {
         var moved = host.Position != position;
         var turned = host.Orientation != rotation;
@@ -332,27 +346,20 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         Vector3 current = body.Position;
         var move = position - current;
-        if (move.Length() > KinematicJump)
+        Quaternion orientation = body.Orientation;
+        var turn = rotation * Quaternion.Inverse(orientation);
+        if (turn.W < 0f) turn = Quaternion.Negate(turn);
+        var sinHalf = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
+        var angle = 2f * MathF.Atan2(sinHalf, turn.W);
+        if (move.Length() > KinematicJump || angle > KinematicTurn)
         {
-            body.Position = position;
-            body.Orientation = rotation;
+            Place(body, position, rotation);
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             return;
         }
         body.Velocity = move / dt;
-
-        Quaternion orientation = body.Orientation;
-        var turn = rotation * Quaternion.Inverse(orientation);
-        if (turn.W < 0f) turn = Quaternion.Negate(turn);
-        var sinHalf = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
-        if (sinHalf < 1e-6f)
-        {
-            body.AngularVelocity = JVector.Zero;
-            return;
-        }
-        var angle = 2f * MathF.Atan2(sinHalf, turn.W);
-        body.AngularVelocity = new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt);
+        body.AngularVelocity = sinHalf < 1e-6f ? JVector.Zero : new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt);
     }
 
     /// <summary>A body that would cross more than half its own thickness in one step gets swept contacts.</summary>

@@ -53,16 +53,21 @@ public class PhysicsQueryTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_fixed_collider_is_found_where_its_object_moved_and_turned_to(bool move, bool turn)
+    [InlineData(false, 10f, true)]
+    [InlineData(false, 10f, false)]
+    [InlineData(false, 0f, true)]
+    [InlineData(true, 10f, true)]
+    [InlineData(true, 0.5f, true)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(true, 0f, true)]
+    public void A_collider_without_a_body_is_found_where_its_object_moved_and_turned_to(bool trigger, float shift, bool turn)
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 1f, 1f));
+        wall.isTrigger = trigger;
         scene.Run(1);
 
-        var place = move ? new Vector3(10f, 0f, 5f) : new Vector3(0f, 0f, 5f);
+        var place = new Vector3(shift, 0f, 5f);
         wall.transform.position = place;
         if (turn) wall.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         scene.Run(1);

@@ -66,13 +66,15 @@ public sealed class UiEnemiesMarkersView : UIViewElement, IShowEnemyMarkerOnUiRe
         for (var i = positions.Count - 1; i >= 0; i--)
         {
             var target = positions[i] + enemiesPositionOffset;
-            if (!InSight(eye, target))
+            var viewport = camera.WorldToViewportPoint(target);
+            var x = viewport.X * size.X;
+            // An enemy on the screen gets no marker, so its line of sight is not cast.
+            if ((x >= 0f && x <= size.X) || !InSight(eye, target))
             {
                 positions.RemoveAt(i);
                 continue;
             }
-            var viewport = camera.WorldToViewportPoint(target);
-            positions[i] = new Vector3(viewport.X * size.X, viewport.Y * size.Y, 0f);
+            positions[i] = new Vector3(x, viewport.Y * size.Y, 0f);
         }
 
         var id = 0;
