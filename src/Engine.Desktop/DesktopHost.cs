@@ -42,7 +42,8 @@ public static class DesktopHost
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
         using var sound = RaylibAudioBackend.Open();
-        var world = new World(new RealClock(), new DesktopInput());
+        IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
+        var world = new World(new RealClock(), input);
         world.preferences = new PreferenceStore(PreferenceStore.DefaultFolder, log: world.log);
         world.screenSize = WindowSize();
         if (sound is not null)

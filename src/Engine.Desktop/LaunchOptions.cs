@@ -1,11 +1,13 @@
+using Engine.Desktop.Input;
+
 namespace Engine.Desktop;
 
-/// <summary>Command-line options of the game's executable.</summary>
-public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, string? SceneName = null)
+/// <summary>Command-line options of the game's executable; presses are none unless some are given.</summary>
+public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, string? SceneName = null, IReadOnlyList<ScriptedPress>? Presses = null)
 {
     public const int BadArgumentsExitCode = 1;
 
-    public const string Usage = "usage: Gatewarden [--scene NAME] [--screenshot PATH --frames N]";
+    public const string Usage = "usage: Gatewarden [--scene NAME] [--screenshot PATH --frames N] [--key NAME@FRAME] [--tap X,Y@FRAME]";
 
     public static readonly LaunchOptions Interactive = new(null, null);
 
@@ -15,11 +17,12 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, stri
         string? screenshot = null;
         int? frames = null;
         string? scene = null;
+        List<ScriptedPress>? presses = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is not ("--screenshot" or "--frames" or "--scene"))
+            if (name is not ("--screenshot" or "--frames" or "--scene" or "--key" or "--tap"))
             {
                 error = $"unknown argument '{name}'";
                 return null;
@@ -30,7 +33,16 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, stri
                 return null;
             }
             var value = args[++i];
-            if (name == "--scene")
+            if (name is "--key" or "--tap")
+            {
+                if ((name == "--key" ? ScriptedPress.ParseKey(value) : ScriptedPress.ParseTap(value)) is not { } press)
+                {
+                    error = name == "--key" ? $"--key needs NAME@FRAME, not '{value}'" : $"--tap needs X,Y@FRAME, not '{value}'";
+                    return null;
+                }
+                (presses ??= []).Add(press);
+            }
+            else if (name == "--scene")
             {
                 if (string.IsNullOrWhiteSpace(value))
                 {
@@ -64,6 +76,6 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, stri
             error = "--screenshot and --frames go together";
             return null;
         }
-        return new LaunchOptions(screenshot, frames, scene);
+        return new LaunchOptions(screenshot, frames, scene, presses);
     }
 }

@@ -23,6 +23,46 @@ public class GameExecutableTests
         }
     }
 
+    /// <summary>
+    /// The main menu, a battle after the start button (at its place on a 1280x720 window), and the victory and
+    /// defeat screens that the developer keys force: four runs, four pictures that differ from one another.
+    /// </summary>
+    [DisplayFact]
+    public void The_main_menu_the_battle_and_the_two_result_screens_look_different()
+    {
+        string[] start = ["--tap", "640,530@30"];
+        var runs = new (string Name, string[] Args)[]
+        {
+            ("menu", ["--frames", "60"]),
+            ("battle", ["--frames", "400", .. start]),
+            ("victory", ["--frames", "260", .. start, "--key", "Alpha2@200"]),
+            ("defeat", ["--frames", "260", .. start, "--key", "Alpha3@200"]),
+        };
+        var shots = new List<(string Name, string Path)>();
+        try
+        {
+            foreach (var (name, args) in runs)
+            {
+                var path = Path.Combine(Path.GetTempPath(), $"gatewarden-{name}-{Guid.NewGuid():N}.png");
+                shots.Add((name, path));
+                var result = GameProcess.Run(["--screenshot", path, .. args]);
+                Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}\n{result.Errors}");
+            }
+            var pixels = shots.Select(shot => Samples(shot.Path)).ToList();
+            for (var a = 0; a < shots.Count; a++)
+                for (var b = a + 1; b < shots.Count; b++)
+                {
+                    var differing = DifferingShare(pixels[a], pixels[b]);
+                    Assert.True(differing > 0.1f, $"the {shots[a].Name} and {shots[b].Name} screens differ in only {differing:P0} of their pixels");
+                }
+        }
+        finally
+        {
+            foreach (var (_, path) in shots)
+                File.Delete(path);
+        }
+    }
+
     [DisplayFact]
     public void The_prototype_scene_runs_by_name_and_an_unknown_scene_is_refused_with_the_names_there_are()
     {
@@ -78,25 +118,33 @@ public class GameExecutableTests
         Assert.Contains("--frames", result.Errors);
     }
 
-    private static int CountColours(string path)
+    private static float DifferingShare(List<(byte R, byte G, byte B)> a, List<(byte R, byte G, byte B)> b)
     {
-        // Decoding a PNG needs no window.
+        Assert.Equal(a.Count, b.Count);
+        var differing = a.Zip(b).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 24);
+        return (float)differing / a.Count;
+    }
+
+    private static List<(byte R, byte G, byte B)> Samples(string path)
+    {
         var image = Raylib.LoadImage(path);
         try
         {
-            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot could not be read");
-            var colours = new HashSet<(byte, byte, byte)>();
+            Assert.True(image.Width > 0 && image.Height > 0, $"the screenshot {path} could not be read");
+            var samples = new List<(byte, byte, byte)>();
             for (var y = 0; y < image.Height; y += 8)
                 for (var x = 0; x < image.Width; x += 8)
                 {
                     var c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
+                    samples.Add((c.R, c.G, c.B));
                 }
-            return colours.Count;
+            return samples;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
     }
+
+    private static int CountColours(string path) => Samples(path).Distinct().Count();
 }

@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Engine.Desktop.Input;
 
 namespace Engine.Desktop.Tests;
 
@@ -32,8 +33,26 @@ public class LaunchOptionsTests
             LaunchOptions.Parse(["--scene", "prototypes", "--screenshot", "a.png", "--frames", "3"], out _));
     }
 
+    [Fact]
+    public void Keys_and_taps_are_read_with_their_frames_in_the_order_given()
+    {
+        var options = LaunchOptions.Parse(["--tap", "640,530@30", "--key", "Alpha2@200", "--screenshot", "a.png", "--frames", "260"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            [new ScriptedPress(30, null, new System.Numerics.Vector2(640f, 530f)), new ScriptedPress(200, KeyCode.Alpha2, System.Numerics.Vector2.Zero)],
+            options!.Presses!);
+    }
+
     [Theory]
     [InlineData("--scene")]
+    [InlineData("--key", "Alpha2")]
+    [InlineData("--key", "Alpha2@0")]
+    [InlineData("--key", "NoSuchKey@10")]
+    [InlineData("--key", "99@10")]
+    [InlineData("--tap", "640@10")]
+    [InlineData("--tap", "640,530")]
+    [InlineData("--tap", "640,x@10")]
     [InlineData("--scene", " ")]
     [InlineData("--frames", "0", "--screenshot", "a.png")]
     [InlineData("--frames", "-5", "--screenshot", "a.png")]
