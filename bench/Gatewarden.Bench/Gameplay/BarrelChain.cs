@@ -1,0 +1,91 @@
+using System.Numerics;
+using Content;
+using Core.Configs;
+using Core.SystemsGroup.GameStateTransition;
+using Engine;
+using Main.EnemiesModule;
+using Main.LevelModule;
+using static Content.Waves;
+
+namespace Gatewarden.Bench.Gameplay;
+
+/// <summary>
+/// The whole game on a field of ten barrels among forty enemies. Each round builds the level afresh, brings
+/// the enemies out and sets every barrel off at once, as the link of a chain before them would; the next frame
+/// resolves all ten blasts and throws the forty as ragdolls.
+/// </summary>
+public sealed class BarrelChain : IDisposable
+{
+    public const int Enemies = 40;
+    public const int Barrels = 10;
+
+    private readonly string _saveFolder = Path.Combine(Path.GetTempPath(), "gatewarden-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly Contexts _contexts;
+    private readonly LevelCleaner _cleaner;
+
+    public BarrelChain(World world)
+    {
+        World = world;
+        world.log.writeToConsole = false;
+        world.preferences = new PreferenceStore(_saveFolder, log: world.log);
+        Contexts.sharedInstance = new Contexts();
+        GameStartScene.Build(world);
+        Frames(3);
+        _contexts = Contexts.sharedInstance;
+        _cleaner = new LevelCleaner(_contexts);
+        RootConfig.Instance.levelsConfig.levels = [LevelTemplates.Create(Field())];
+        _contexts.state.appStateEntity!.transitionGame = true;
+        Frames(1);
+    }
+
+    public World World { get; }
+
+    /// <summary>A fresh level with its enemies out and every barrel going off.</summary>
+    public void SetUp()
+    {
+        var game = _contexts.game;
+        _cleaner.Clear();
+        game.currentGameLevelEntity!.ReplaceLevelLoadRequest(0);
+        Frames(2);
+        for (var point = 0; point < Enemies; point++)
+            game.CreateEntity().AddSpawnCustomBaseEnemy(false, false, false, true, point, EnemyVisual.Medieval);
+        Frames(3);
+
+        foreach (var barrel in game.GetGroup(GameMatcher.TNTView).GetEntities())
+        {
+            barrel.detonatePlayerExplodeBomb.value = true;
+            barrel.tNTView.view.ExplodePart();
+            barrel.isDoExplode = true;
+        }
+    }
+
+    public void Frame() => World.RunFrame();
+
+    /// <summary>How many of the forty are dead and how many multi-kills the level has counted.</summary>
+    public (int dead, int multiKills) Outcome() =>
+        (_contexts.game.GetGroup(GameMatcher.BaseEnemy).GetEntities().Count(static enemy => enemy.isEnemyDeath),
+            _contexts.game.currentGameLevelEntity!.xKillCount.value);
+
+    public void Dispose()
+    {
+        World.DestroyAll();
+        if (Directory.Exists(_saveFolder))
+            Directory.Delete(_saveFolder, recursive: true);
+    }
+
+    // Forty spawn points in a grid of eight by five, three units apart, with ten barrels in two rows among them.
+    private static LevelDesign Field()
+    {
+        var ground = LevelFrame.Ground;
+        Vector3[] points = [.. Enumerable.Range(0, Enemies).Select(i => new Vector3(-10.5f + i % 8 * 3f, ground, 30f + i / 8 * 3f))];
+        Vector3[] barrels = [.. Enumerable.Range(0, Barrels).Select(i => new Vector3(-12f + i % 5 * 6f, ground, 31.5f + i / 5 * 6f))];
+        return new LevelDesign("BarrelField", EnemyVisual.Medieval, 0, points, barrels, new Vector3(18f, ground, 36f), [],
+            [Wave(Footman(0))]);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            World.RunFrame();
+    }
+}

@@ -1,0 +1,39 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+
+namespace Gatewarden.Bench.Gameplay;
+
+/// <summary>The one headless frame in which ten barrels go off together among forty enemies.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(invocationCount: 1, iterationCount: 60, warmupCount: 5)]
+public class BarrelChainFrameBenchmarks
+{
+    private BarrelChain _chain = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _chain = new BarrelChain(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+        _chain.SetUp();
+        _chain.Frame();
+        if (_chain.Outcome().dead != BarrelChain.Enemies)
+            throw new InvalidOperationException($"The barrels killed {_chain.Outcome().dead} of {BarrelChain.Enemies} enemies.");
+    }
+
+    // The garbage of building the level is collected here, not in the frame measured.
+    [IterationSetup]
+    public void SetOffTheBarrels()
+    {
+        _chain.SetUp();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _chain.Dispose();
+
+    [Benchmark]
+    public void Frame() => _chain.Frame();
+}
