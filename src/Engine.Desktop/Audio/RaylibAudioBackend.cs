@@ -3,15 +3,25 @@ using Raylib_cs;
 namespace Engine.Desktop.Audio;
 
 /// <summary>
-/// Plays clips on the sound device. Each clip is loaded once; every voice plays an alias of it, so one clip
-/// can sound several times at once. Raylib sounds do not loop by themselves: <see cref="Update"/> restarts them.
+/// Plays clips on the sound device. Each clip is loaded once; every voice that plays it once is an alias of
+/// it, so one clip can sound several times at once. A looped clip is streamed instead, its samples fed round
+/// and round in <see cref="Update"/>, so its end runs into its beginning with no gap.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private sealed record Voice(Sound Sound, bool Loop);
+    // Frames per stream buffer: a fifth of a second at the game's rates, refilled every few frames.
+    private const int StreamFrames = 4096;
+
+    private sealed class Loop(AudioStream stream, LoopingSamples samples)
+    {
+        public AudioStream stream { get; } = stream;
+        public LoopingSamples samples { get; } = samples;
+        public float[] chunk { get; } = new float[StreamFrames * samples.clip.channels];
+    }
 
     private readonly Dictionary<AudioClip, Sound> _clips = new();
-    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<int, Sound> _voices = new();
+    private readonly Dictionary<int, Loop> _loops = new();
     private readonly List<int> _finished = new();
     private int _lastVoice;
 
@@ -31,38 +41,49 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        var voice = ++_lastVoice;
+        if (loop)
+        {
+            _loops.Add(voice, StartLoop(clip, volume));
+            return voice;
+        }
         var sound = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
-        var voice = ++_lastVoice;
-        _voices.Add(voice, new Voice(sound, loop));
+        _voices.Add(voice, sound);
         return voice;
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var playing))
-            return;
-        Raylib.StopSound(playing.Sound);
-        Raylib.UnloadSoundAlias(playing.Sound);
+        if (_voices.Remove(voice, out var sound))
+        {
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+        }
+        else if (_loops.Remove(voice, out var loop))
+        {
+            Raylib.StopAudioStream(loop.stream);
+            Raylib.UnloadAudioStream(loop.stream);
+        }
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var playing))
-            Raylib.SetSoundVolume(playing.Sound, volume);
+        if (_voices.TryGetValue(voice, out var sound))
+            Raylib.SetSoundVolume(sound, volume);
+        else if (_loops.TryGetValue(voice, out var loop))
+            Raylib.SetAudioStreamVolume(loop.stream, volume);
     }
 
-    /// <summary>Once a frame: loops start again, finished voices are let go.</summary>
+    /// <summary>Once a frame: looped clips are fed, finished voices are let go.</summary>
     public void Update()
     {
-        foreach (var (id, voice) in _voices)
+        foreach (var loop in _loops.Values)
+            Feed(loop);
+        foreach (var (id, sound) in _voices)
         {
-            if (Raylib.IsSoundPlaying(voice.Sound))
-                continue;
-            if (voice.Loop)
-                Raylib.PlaySound(voice.Sound);
-            else
+            if (!Raylib.IsSoundPlaying(sound))
                 _finished.Add(id);
         }
         foreach (var id in _finished)
@@ -72,13 +93,38 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in _voices.Values)
-            Raylib.UnloadSoundAlias(voice.Sound);
+        foreach (var sound in _voices.Values)
+            Raylib.UnloadSoundAlias(sound);
         _voices.Clear();
+        foreach (var loop in _loops.Values)
+            Raylib.UnloadAudioStream(loop.stream);
+        _loops.Clear();
         foreach (var sound in _clips.Values)
             Raylib.UnloadSound(sound);
         _clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private static Loop StartLoop(AudioClip clip, float volume)
+    {
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        var stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, (uint)clip.channels);
+        var loop = new Loop(stream, new LoopingSamples(clip));
+        Feed(loop);
+        Raylib.SetAudioStreamVolume(stream, volume);
+        Raylib.PlayAudioStream(stream);
+        return loop;
+    }
+
+    // A stream has two buffers; each one the device has played is filled with what comes next.
+    private static unsafe void Feed(Loop loop)
+    {
+        for (var buffer = 0; buffer < 2 && Raylib.IsAudioStreamProcessed(loop.stream); buffer++)
+        {
+            loop.samples.Fill(loop.chunk);
+            fixed (float* samples = loop.chunk)
+                Raylib.UpdateAudioStream(loop.stream, samples, StreamFrames);
+        }
     }
 
     private Sound SoundOf(AudioClip clip)

@@ -4,14 +4,14 @@ using Engine;
 namespace Content;
 
 /// <summary>
-/// Every sound the game plays, synthesised once, the first time any world asks for them; the clips are never
-/// changed afterwards, so all worlds share them.
+/// Every sound the game plays. The game synthesises them once, the first time any world asks for them
+/// (<see cref="Instance"/>); the clips are never changed afterwards, so all worlds share them.
 /// </summary>
 public sealed class SoundBank
 {
     private static readonly Lazy<SoundBank> Shared = new(() => new SoundBank());
 
-    private SoundBank()
+    public SoundBank()
     {
         // The theme takes the longest; the rest is made meanwhile.
         var theme = Task.Run(ThemeMusic.Create);
