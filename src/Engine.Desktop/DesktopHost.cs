@@ -26,7 +26,17 @@ public static class DesktopHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return DisplayCheck.NoDisplayExitCode;
         }
-        DesktopWindow.Open();
+        using var profileLock = ProfileStart.TryLock(out var inUse);
+        if (inUse is not null)
+        {
+            Console.Error.WriteLine(inUse);
+            return ProfileStart.ProfileInUseExitCode;
+        }
+        if (!DisplayCheck.CanOpenDisplay() || !DesktopWindow.Open())
+        {
+            Console.Error.WriteLine(DisplayCheck.DeadDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
         try
         {
             return RunFrames(options, setUpWorld, startScene);
@@ -44,7 +54,7 @@ public static class DesktopHost
         using var sound = RaylibAudioBackend.Open();
         IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         var world = new World(new RealClock(), input);
-        world.preferences = new PreferenceStore(PreferenceStore.DefaultFolder, log: world.log);
+        world.preferences = new PreferenceStore(ProfileStart.Folder, ProfileStart.Profile, world.log);
         world.screenSize = WindowSize();
         if (sound is not null)
             world.audio.backend = sound;

@@ -106,6 +106,61 @@ public class GameExecutableTests
     }
 
     [Fact]
+    public void A_display_that_names_no_running_server_is_said_and_exits_with_code_2_without_a_crash()
+    {
+        var result = GameProcess.Run(["--screenshot", "never.png", "--frames", "3"], environment =>
+        {
+            environment["DISPLAY"] = ":4093";
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.True(result.ExitCode == DisplayCheck.NoDisplayExitCode, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Contains(DisplayCheck.DeadDisplayMessage, result.Errors);
+    }
+
+    [Fact]
+    public void A_second_copy_on_a_profile_in_use_says_so_and_exits_with_code_1_before_any_window_opens()
+    {
+        ProfileLock? held = null;
+        try
+        {
+            var result = GameProcess.Run([], environment =>
+            {
+                held = ProfileLock.Acquire(Path.Combine(environment["XDG_DATA_HOME"]!, "Gatewarden"), ProfileStart.Profile);
+                environment["DISPLAY"] = ":4093";
+            });
+
+            Assert.Equal(ProfileStart.ProfileInUseExitCode, result.ExitCode);
+            Assert.Contains("in use by another running copy", result.Errors);
+        }
+        finally
+        {
+            held?.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    public void A_data_folder_that_cannot_be_created_is_said_once_and_the_game_plays_on()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"gatewarden-smoke-{Guid.NewGuid():N}.png");
+        var blocker = Path.Combine(Path.GetTempPath(), $"gatewarden-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocker, "");
+        try
+        {
+            var result = GameProcess.Run(["--screenshot", path, "--frames", "30"], environment => environment["XDG_DATA_HOME"] = blocker);
+
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+            Assert.Single(result.Errors.Split('\n'), line => line.Contains("cannot be used"));
+            Assert.True(File.Exists(path), "no screenshot was written");
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(blocker);
+        }
+    }
+
+    [Fact]
     public void Bad_arguments_are_refused_before_any_window_opens()
     {
         var result = GameProcess.Run(["--frames", "0", "--screenshot", "x.png"], environment =>

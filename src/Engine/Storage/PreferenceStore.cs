@@ -5,16 +5,17 @@ namespace Engine;
 
 /// <summary>
 /// String values by key for one user profile, kept in one JSON file. Every change is written at once and
-/// atomically: a temporary file in the same folder is written and flushed to disk, then moved over the old
-/// file, so a crash at any moment leaves either the old or the new file whole. A file that cannot be read is
-/// moved aside under a timestamped name and never overwritten; if even that fails, changes stay in memory.
+/// atomically (see <see cref="AtomicFileWriter"/>), so a crash at any moment leaves either the old or the new
+/// file whole. A file that cannot be read, or is no ordinary profile file at all, is moved aside under a
+/// timestamped name and never overwritten; if even that fails, changes stay in memory. Deleting everything
+/// keeps a copy of what was there aside first.
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
-    private readonly string _temporaryPath;
     private bool _writesBlocked;
+    private bool _saveFailureReported;
 
     public PreferenceStore(string folder, string profile = "default", Logger? log = null)
     {
@@ -23,14 +24,13 @@ public sealed class PreferenceStore
         this.folder = folder;
         this.profile = profile;
         filePath = Path.Combine(folder, profile + ".preferences.json");
-        _temporaryPath = filePath + ".tmp";
         _log = log ?? Log.current;
         Load();
     }
 
-    /// <summary>The folder of the user's own application data for this game.</summary>
+    /// <summary>The folder of the user's own application data for this game; it may not exist yet, or be impossible to create.</summary>
     public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Gatewarden");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gatewarden");
 
     public string folder { get; }
     public string profile { get; }
@@ -51,22 +51,45 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>Deletes every value, after keeping a copy of them aside; when no copy can be made, nothing is deleted.</summary>
     public void DeleteAll()
     {
+        if (_values.Count != 0)
+        {
+            var copyPath = AsidePath("deleted");
+            try
+            {
+                WriteValues(copyPath);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"The preferences were not deleted: no copy of them could be kept aside at {copyPath} ({failure.Message}).");
+                return;
+            }
+
+            _log.Warning($"All preferences deleted; what they held is kept as {copyPath}.");
+        }
+
         _values.Clear();
         Save();
     }
 
     private void Load()
     {
-        if (!File.Exists(filePath))
+        RemoveLeftoverTemporaries();
+        if (!ProfileFileReader.AnythingAt(filePath))
         {
             _log.Info($"No saved preferences yet at {filePath}; starting fresh.");
             return;
         }
         try
         {
-            var text = File.ReadAllText(filePath);
+            var text = ProfileFileReader.TryRead(filePath, out var problem);
+            if (text is null)
+            {
+                KeepAside(problem);
+                return;
+            }
             var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
                 ?? throw new JsonException("The file holds null instead of an object.");
             foreach (var (key, value) in stored)
@@ -75,47 +98,78 @@ public sealed class PreferenceStore
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            KeepAside(failure);
+            KeepAside(failure.Message);
         }
     }
 
-    private void KeepAside(Exception failure)
+    // Only this store writes its profile (the process holds the profile's lock), so a temporary file left is a cut-short write.
+    private void RemoveLeftoverTemporaries()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var asidePath = Path.Combine(folder, $"{profile}.preferences.unreadable-{stamp}.json");
+        try
+        {
+            foreach (var leftover in AtomicFileWriter.LeftoverTemporaries(filePath))
+                File.Delete(leftover);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"A temporary file of an earlier save in {folder} could not be removed: {failure.Message}");
+        }
+    }
+
+    private void KeepAside(string problem)
+    {
+        var asidePath = AsidePath("unreadable");
         try
         {
             File.Move(filePath, asidePath);
-            _log.Error($"The preferences at {filePath} could not be read ({failure.Message}); kept them as {asidePath} and started fresh.");
+            _log.Error($"The preferences at {filePath} could not be read ({problem}); kept them as {asidePath} and started fresh.");
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
         {
             _writesBlocked = true;
-            _log.Error($"The preferences at {filePath} could not be read ({failure.Message}) nor moved aside ({moveFailure.Message}); changes will not be saved, so that the file is not lost.");
+            _log.Error($"The preferences at {filePath} could not be read ({problem}) nor moved aside ({moveFailure.Message}); changes will not be saved, so that the file is not lost.");
         }
+    }
+
+    private string AsidePath(string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}.json");
+        for (var number = 2; ProfileFileReader.AnythingAt(path); number++)
+            path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}-{number}.json");
+        return path;
     }
 
     private void Save()
     {
         if (_writesBlocked)
         {
-            _log.Error($"Preferences not saved: {filePath} could not be read and is left untouched.");
+            ReportSaveFailure($"Preferences not saved: {filePath} could not be read and is left untouched.");
             return;
         }
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, _values);
-                stream.Flush(flushToDisk: true);
-            }
-            beforeReplace?.Invoke();
-            File.Move(_temporaryPath, filePath, overwrite: true);
+            WriteValues(filePath);
+            _saveFailureReported = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences could not be saved to {filePath}: {failure.Message}. The values stay in memory and go out with the next save.");
+            ReportSaveFailure($"Preferences could not be saved to {filePath}: {failure.Message}. The values stay in memory and go out with the next save.");
         }
+    }
+
+    private void WriteValues(string path)
+    {
+        Directory.CreateDirectory(folder);
+        AtomicFileWriter.Write(path, stream => JsonSerializer.Serialize(stream, _values), beforeReplace);
+    }
+
+    // Said once, not at every save, until a save succeeds again.
+    private void ReportSaveFailure(string text)
+    {
+        if (_saveFailureReported)
+            return;
+        _saveFailureReported = true;
+        _log.Error(text);
     }
 }

@@ -49,6 +49,21 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_everything_keeps_a_copy_of_what_was_there_aside_and_says_where()
+    {
+        var store = Open();
+        store.SetString("gold", "120");
+        store.DeleteAll();
+        store.SetString("gold", "3");
+
+        var copy = Assert.Single(Directory.GetFiles(_folder.path, "default.preferences.deleted-*.json"));
+        File.Copy(copy, Path.Combine(_folder.path, "restored.preferences.json"));
+        Assert.Equal("120", Open("restored").GetString("gold"));
+        Assert.Contains(_messages, m => m.level == LogLevel.Warning && m.text.Contains(copy));
+        Assert.Equal("3", Open().GetString("gold"));
+    }
+
+    [Fact]
     public void A_crash_between_writing_the_temporary_file_and_the_rename_keeps_the_last_saved_values()
     {
         var store = Open();

@@ -34,8 +34,8 @@ public static class StoredRecord
     /// <summary>
     /// Reads <paramref name="text"/> into new saved components of <paramref name="entity"/>'s context, without
     /// touching the entity. Anything this writer would not have produced (not one object of saved members, a
-    /// member twice, a value that is not a number or boolean or does not fit its component) is refused with the
-    /// reason, so that a load either applies the whole record or nothing.
+    /// member twice, a value that is not a number or boolean, does not fit its component or lies outside the
+    /// game's range) is refused with the reason, so that a load either applies the whole record or nothing.
     /// </summary>
     public static bool TryRead(string text, GameEntity entity, out List<(int index, ISavebleData component)> members, out string problem)
     {
@@ -95,6 +95,12 @@ public static class StoredRecord
         catch (Exception failure) when (failure is OverflowException or InvalidCastException or FormatException)
         {
             problem = $"the value of \"{member.Name}\" does not fit: {member.Value.GetRawText()}";
+            return false;
+        }
+
+        if (!component.isInGameRange)
+        {
+            problem = $"the value of \"{member.Name}\" is out of the game's range: {member.Value.GetRawText()}";
             return false;
         }
 

@@ -13,7 +13,7 @@ public static class LevelFinishReport
     {
         var player = contexts.game.currentPlayerDataEntity!;
         var level = contexts.game.currentGameLevelEntity!;
-        var levelNumber = player.playerGameLevel.value + 1;
+        var levelNumber = (int)Math.Min(player.playerGameLevel.value + 1L, int.MaxValue);
         var gameTime = level.hasLevelGameTime ? (int)(now - level.levelGameTime.value).TotalSeconds : 0;
         var progress = level.hasLevelProgress ? (int)(level.levelProgress.value * 100f) : 0;
         var finish = new EventLevelFinishParameters(

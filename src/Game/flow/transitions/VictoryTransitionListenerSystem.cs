@@ -33,7 +33,8 @@ public sealed class VictoryTransitionListenerSystem : TransitionListenerSystem
         game.currentGameEntity!.isGameStarted = false;
         LevelFinishReport.Queue(_contexts, "win", _wallClock.GetLocalNow().DateTime);
 
-        var nextLevel = player.playerGameLevel.value + 1;
+        // Held at the top instead of wrapping to a negative level, which no start could load.
+        var nextLevel = (int)Math.Min(player.playerGameLevel.value + 1L, int.MaxValue);
         player.ReplacePlayerGameLevel(nextLevel);
 
         // With no levels configured there is no list to go round.

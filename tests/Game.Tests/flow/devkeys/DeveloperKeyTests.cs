@@ -24,6 +24,8 @@ public sealed class DeveloperKeyTests : IDisposable
     public void Space_deletes_the_saved_data_but_play_goes_on_and_a_later_start_is_fresh()
     {
         _game.player.ReplacePlayerMoney(400);
+        _game.player.systemTriggerSaveData = true;
+        _game.RunFrame();
 
         _game.input.Press(KeyCode.Space);
         _game.RunFrame();
@@ -32,6 +34,10 @@ public sealed class DeveloperKeyTests : IDisposable
         Assert.False(new PreferenceStore(_game.saveFolder).HasKey("playerData"));
         Assert.Equal(400, _game.player.playerMoney.value);
         Assert.Contains("<color=#FF0000>THIS IS SPAAAAAAAACE!!!!! и очистка всех данных...</color>", _game.messages.Select(m => m.text));
+        var copy = Assert.Single(Directory.GetFiles(_game.saveFolder, "default.preferences.deleted-*.json"));
+        Assert.Contains(_game.messages, m => m.text.Contains(copy));
+        // The stored record is itself a JSON string in the file, its quotes escaped.
+        Assert.Contains("PlayerMoneyComponent\\u0022:400", File.ReadAllText(copy));
         using var later = new FlowGame(_game.saveFolder).Start();
         later.RunFrame();
         Assert.Equal(0, later.player.playerMoney.value);

@@ -36,6 +36,10 @@ public sealed class CorruptStoredDataTests : IDisposable
         "{" + Money + ":1e400}",
         "{" + Money + ":-1e20}",
         "{" + Money + ":5," + Money + ":6}",
+        "{" + Money + ":-1}",
+        "{" + Money + ":-2147483648}",
+        "{\"Core.Components.PlayerGameLevelComponent\":-1}",
+        "{\"Core.Components.PlayerCountGameLoopsComponent\":0}",
     };
 
     [Theory]
@@ -112,15 +116,18 @@ public sealed class CorruptStoredDataTests : IDisposable
         Assert.Equal("{\"Main.MetaModule.Components.SpellLevelComponent\":4,\"Main.MetaModule.Components.SpellUpgradeCostComponent\":50}", _game.Stored("TowerUpgrad"));
     }
 
-    [Fact]
-    public void Unreadable_skill_data_is_kept_aside_and_the_skill_starts_fresh()
+    [Theory]
+    [InlineData("{\"Main.MetaModule.Components.SpellLevelComponent\":true,")]
+    [InlineData("{\"Main.MetaModule.Components.SpellLevelComponent\":0}")]
+    [InlineData("{\"Main.MetaModule.Components.SpellUpgradeCostComponent\":-50}")]
+    public void Unreadable_skill_data_is_kept_aside_and_the_skill_starts_fresh(string stored)
     {
-        _game.preferences.SetString("FireArrowUpgrade", "{\"Main.MetaModule.Components.SpellLevelComponent\":true,");
+        _game.preferences.SetString("FireArrowUpgrade", stored);
         _game.Start();
 
         _game.RunFrames(2);
 
-        Assert.Equal("{\"Main.MetaModule.Components.SpellLevelComponent\":true,", _game.Stored("FireArrowUpgrade.unreadable"));
+        Assert.Equal(stored, _game.Stored("FireArrowUpgrade.unreadable"));
         Assert.Equal(1, _game.contexts.game.fireArrowSkilEntity!.spellLevel.value);
     }
 

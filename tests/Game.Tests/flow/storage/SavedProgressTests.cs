@@ -86,7 +86,6 @@ public sealed class SavedProgressTests : IDisposable
         { "1", 1 },
         { "2.5", 2 },
         { "3.5", 4 },
-        { "-2147483648", int.MinValue },
         { "2147483647", int.MaxValue },
         { "true", 1 },
         { "false", 0 },

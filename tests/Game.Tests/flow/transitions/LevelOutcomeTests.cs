@@ -184,6 +184,19 @@ public sealed class LevelOutcomeTests : IDisposable
         Assert.Equal(int.MaxValue, _game.player.playerMoney.value);
     }
 
+    [Fact]
+    public void The_level_stays_at_its_largest_value_instead_of_wrapping_and_is_saved_so()
+    {
+        _game.player.ReplacePlayerGameLevel(int.MaxValue);
+
+        _game.appState.transitionVictory = true;
+        _game.RunFrames(2);
+
+        Assert.Equal(int.MaxValue, _game.player.playerGameLevel.value);
+        Assert.Contains($"\"Core.Components.PlayerGameLevelComponent\":{int.MaxValue}", _game.Stored("playerData"));
+        Assert.Equal(int.MaxValue, FinishEvents().Single()["level_number"]);
+    }
+
     private void StartLevel()
     {
         _game.appState.transitionGame = true;

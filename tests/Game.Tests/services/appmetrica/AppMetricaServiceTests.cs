@@ -111,6 +111,30 @@ public sealed class AppMetricaServiceTests
     }
 
     [Fact]
+    public void An_analytics_file_that_is_a_link_is_never_appended_to_and_that_is_said_once()
+    {
+        using var bed = new AppMetricaTestBed();
+        var elsewhere = Path.Combine(Path.GetTempPath(), "gatewarden-elsewhere-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(elsewhere, "precious\n");
+        Directory.CreateDirectory(bed.folder);
+        File.CreateSymbolicLink(bed.file.path, elsewhere);
+        try
+        {
+            bed.service.EventLevelStart(Start);
+            bed.service.EventLevelFinish(Finish);
+            bed.LogException("broken bow");
+
+            Assert.Equal("precious\n", File.ReadAllText(elsewhere));
+            Assert.Single(bed.messages, m => m.level == Engine.LogLevel.Warning && m.text.Contains("is a link"));
+            Assert.Equal(elsewhere, new FileInfo(bed.file.path).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
     public void Each_level_event_is_reported_by_name_with_its_parameters_and_sent_at_once()
     {
         using var bed = new AppMetricaTestBed();

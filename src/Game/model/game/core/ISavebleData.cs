@@ -10,4 +10,7 @@ public interface ISavebleData
 
     /// <summary>Converts <paramref name="value"/> to the component's own type; a failed conversion throws and keeps the old value.</summary>
     void SetValue(object? value);
+
+    /// <summary>Whether play could have made the value; one outside it was edited or corrupted, and is not loaded.</summary>
+    bool isInGameRange => true;
 }

@@ -11,4 +11,6 @@ public sealed class PlayerMoneyComponent : IComponent, ISavebleData
     public object GetValue => value;
 
     public void SetValue(object? value) => this.value = Convert.ToInt32(value);
+
+    public bool isInGameRange => value >= 0;
 }

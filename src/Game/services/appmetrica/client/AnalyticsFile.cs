@@ -6,7 +6,8 @@ namespace Core.Services.AppMetricaService;
 
 /// <summary>
 /// The analytics kept on this device: one JSON object per line, appended, each event or error report with the
-/// wall-clock time it was reported. A write that fails is logged as a warning and the game goes on.
+/// wall-clock time it was reported. A write that fails is logged as a warning and the game goes on. A file that
+/// is a link is never appended to, since its target may lie anywhere: that is said once, and the reports are dropped.
 /// </summary>
 public sealed class AnalyticsFile
 {
@@ -14,6 +15,7 @@ public sealed class AnalyticsFile
 
     private readonly Logger _log;
     private readonly ArrayBufferWriter<byte> _line = new();
+    private bool _linkReported;
 
     public AnalyticsFile(string folder, Logger log)
     {
@@ -64,6 +66,12 @@ public sealed class AnalyticsFile
 
         try
         {
+            if (new FileInfo(path).LinkTarget is { } target)
+            {
+                RefuseLink(target);
+                return;
+            }
+
             Directory.CreateDirectory(folder);
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(_line.WrittenSpan);
@@ -75,6 +83,17 @@ public sealed class AnalyticsFile
             // A warning, never an exception: logging this must not become another report.
             _log.Warning($"Analytics could not be written to {path}: {failure.Message}");
         }
+    }
+
+    private void RefuseLink(string target)
+    {
+        if (_linkReported)
+        {
+            return;
+        }
+
+        _linkReported = true;
+        _log.Warning($"Analytics are not written: {path} is a link to {target}, and a link is never appended to.");
     }
 
     private static void WriteValue(Utf8JsonWriter writer, string key, object? value)
