@@ -1,62 +1,65 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Connects to the display server that the environment names and lets go at once: the native window library
-/// crashes the process when its own connection fails, so the host asks first. Where the client library itself
-/// is missing the probe cannot tell, and leaves the answer to the window.
+/// Whether a display server listens where the environment says: the native window library crashes the process
+/// when its own connection fails, so the host asks first. It only connects to the server's socket and lets go,
+/// leaving the native libraries untouched; a name it cannot read is left to the window to try.
 /// </summary>
 internal static class DisplayProbe
 {
+    private const int X11BasePort = 6000;
+
     public static bool CanConnect(Func<string, string?> environment)
     {
         var x11 = environment("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(x11) && Try(() => CanOpenX11(x11)))
+        if (!string.IsNullOrWhiteSpace(x11) && CanConnectX11(x11.Trim()))
             return true;
         var wayland = environment("WAYLAND_DISPLAY");
-        return !string.IsNullOrWhiteSpace(wayland) && Try(() => CanConnectWayland(wayland));
+        return !string.IsNullOrWhiteSpace(wayland) && CanConnectWayland(wayland.Trim(), environment("XDG_RUNTIME_DIR"));
     }
 
-    private static bool Try(Func<bool> probe)
+    // "[host]:number[.screen]": the local socket of that number, or the host's port for it.
+    private static bool CanConnectX11(string name)
     {
-        try
-        {
-            return probe();
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
+        var colon = name.LastIndexOf(':');
+        var numberText = colon < 0 ? "" : name[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(numberText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             return true;
+        var host = name[..colon];
+        if (host.Length == 0 || host == "unix")
+            return CanConnectUnix("/tmp/.X11-unix/X" + number) || CanConnectUnix("\0/tmp/.X11-unix/X" + number);
+        return CanConnectTcp(host, X11BasePort + number);
+    }
+
+    private static bool CanConnectWayland(string name, string? runtimeFolder)
+    {
+        if (Path.IsPathRooted(name))
+            return CanConnectUnix(name);
+        return string.IsNullOrEmpty(runtimeFolder) || CanConnectUnix(Path.Combine(runtimeFolder, name));
+    }
+
+    private static bool CanConnectUnix(string path) =>
+        TryConnect(new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified), socket => socket.Connect(new UnixDomainSocketEndPoint(path)));
+
+    private static bool CanConnectTcp(string host, int port) =>
+        TryConnect(new Socket(SocketType.Stream, ProtocolType.Tcp), socket => socket.Connect(host, port));
+
+    private static bool TryConnect(Socket socket, Action<Socket> connect)
+    {
+        using (socket)
+        {
+            try
+            {
+                connect(socket);
+                return true;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
         }
     }
-
-    private static bool CanOpenX11(string name)
-    {
-        var display = XOpenDisplay(name);
-        if (display == IntPtr.Zero)
-            return false;
-        _ = XCloseDisplay(display);
-        return true;
-    }
-
-    private static bool CanConnectWayland(string name)
-    {
-        var display = WaylandConnect(name);
-        if (display == IntPtr.Zero)
-            return false;
-        WaylandDisconnect(display);
-        return true;
-    }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libwayland-client.so.0", EntryPoint = "wl_display_connect")]
-    private static extern IntPtr WaylandConnect([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libwayland-client.so.0", EntryPoint = "wl_display_disconnect")]
-    private static extern void WaylandDisconnect(IntPtr display);
 }
