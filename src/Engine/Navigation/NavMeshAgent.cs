@@ -11,6 +11,8 @@ public sealed class NavMeshAgent : Behaviour
     private const float SnapReach = 3f;
     /// <summary>Agents keep this much air between them.</summary>
     private const float PersonalSpace = 0.1f;
+    /// <summary>How far ahead along its lane an agent aims, so it walks beside its path rather than towards its end.</summary>
+    private const float LaneLookAhead = 2f;
 
     private static int agentsMade;
 
@@ -22,6 +24,9 @@ public sealed class NavMeshAgent : Behaviour
     private int nextCorner;
     private Vector3 goal;
     private bool wantsPath;
+    /// <summary>The lane was blocked on the way to this goal; the agent keeps to its path until it is sent elsewhere.</summary>
+    private bool laneLeft;
+    private bool replanFromHere;
 
     public float speed { get; set; } = 3.5f;
     /// <summary>Degrees per second the agent turns to face where it walks.</summary>
@@ -29,6 +34,13 @@ public sealed class NavMeshAgent : Behaviour
     public float acceleration { get; set; } = 8f;
     public float stoppingDistance { get; set; }
     public float radius { get; set; } = 0.5f;
+
+    /// <summary>
+    /// Metres to the right (negative: left) of its path the agent walks, so agents sent the same way walk side
+    /// by side; the lane narrows to the path itself over the last <see cref="laneMergeDistance"/> before the goal.
+    /// </summary>
+    public float laneOffset { get; set; }
+    public float laneMergeDistance { get; set; } = 10f;
 
     public Vector3 velocity { get; private set; }
 
@@ -67,6 +79,7 @@ public sealed class NavMeshAgent : Behaviour
             corners[^1] = placed;
             return true;
         }
+        laneLeft = false;
         return Plan(grid);
     }
 
@@ -92,6 +105,7 @@ public sealed class NavMeshAgent : Behaviour
 
     protected internal override void OnEnable()
     {
+        laneLeft = false;
         id = Interlocked.Increment(ref agentsMade);
         NavigationRegistry.Of(world).agents.Add(this);
         PlaceOnSurface();
@@ -112,6 +126,11 @@ public sealed class NavMeshAgent : Behaviour
         if (wantsPath && plannedVersion != surface.version) SetDestination(goal);
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
+        if (replanFromHere)
+        {
+            replanFromHere = false;
+            if (hasPath) Plan(grid);
+        }
 
         var agents = NavigationRegistry.Of(world).agents;
         var desired = hasPath ? Seek(grid) : Vector3.Zero;
@@ -167,9 +186,13 @@ public sealed class NavMeshAgent : Behaviour
     private Vector3 Seek(NavGrid grid)
     {
         var position = transform.position;
-        while (nextCorner < corners.Count - 1 && Flat(corners[nextCorner] - position).Length() < MathF.Max(0.1f, grid.cellSize * 0.5f))
+        var lane = LaneShift(grid, position);
+        while (nextCorner < corners.Count - 1 && Flat(corners[nextCorner] + lane.side - position).Length() < MathF.Max(0.1f, grid.cellSize * 0.5f))
+        {
             nextCorner++;
-        var toCorner = Flat(corners[nextCorner] - position);
+            lane = LaneShift(grid, position);
+        }
+        var toCorner = Flat(corners[nextCorner] + lane.side - position);
         var distance = toCorner.Length();
         var isLast = nextCorner == corners.Count - 1;
         if (isLast && Arrived(distance))
@@ -180,7 +203,42 @@ public sealed class NavMeshAgent : Behaviour
         var pace = isLast ? MathF.Min(speed, distance / MathF.Max(Time.deltaTime, 1e-4f)) : speed;
         // Slow down into the goal only as fast as the agent can brake.
         if (isLast) pace = MathF.Min(pace, MathF.Sqrt(2f * acceleration * MathF.Max(0f, distance - stoppingDistance)) + 0.1f);
-        return distance > 1e-5f ? toCorner / distance * pace : Vector3.Zero;
+        var heading = laneOffset == 0f ? toCorner : Flat(lane.aim - position);
+        var length = heading.Length();
+        return length > 1e-5f ? heading / length * pace : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The step to the side of the path that the lane takes here, and the point on the lane a little ahead
+    /// of the agent along the leg it walks. Where something stands in the lane, the agent goes back to its
+    /// path, planned again from where it is when the way back is blocked too.
+    /// </summary>
+    private (Vector3 side, Vector3 aim) LaneShift(NavGrid grid, Vector3 position)
+    {
+        var (side, aim) = Lane(position);
+        if (side == Vector3.Zero || grid.HasLineOfWalk(position, aim))
+            return (side, aim);
+        laneLeft = true;
+        replanFromHere = !grid.HasLineOfWalk(position, corners[nextCorner]);
+        return (Vector3.Zero, corners[nextCorner]);
+    }
+
+    private (Vector3 side, Vector3 aim) Lane(Vector3 position)
+    {
+        var end = corners[nextCorner];
+        if (laneOffset == 0f || laneLeft || nextCorner == 0)
+            return (Vector3.Zero, end);
+        var start = corners[nextCorner - 1];
+        var leg = Flat(end - start);
+        var legLength = leg.Length();
+        if (legLength < 1e-4f)
+            return (Vector3.Zero, end);
+        var along = leg / legLength;
+        var right = new Vector3(along.Z, 0f, -along.X);
+        var narrowing = laneMergeDistance > 0f ? Math.Clamp(Flat(goal - position).Length() / laneMergeDistance, 0f, 1f) : 0f;
+        var side = right * (laneOffset * narrowing);
+        var ahead = Math.Clamp(Vector3.Dot(Flat(position - start), along) + LaneLookAhead, 0f, legLength);
+        return (side, start + along * ahead + side);
     }
 
     private bool Arrived(float distanceToGoal) => distanceToGoal <= MathF.Max(stoppingDistance, 0.05f);

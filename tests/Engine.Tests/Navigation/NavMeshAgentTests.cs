@@ -28,6 +28,52 @@ public class NavMeshAgentTests
         Assert.False(agent.hasPath);
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(-2f)]
+    public void An_agent_with_a_lane_walks_beside_its_path_and_narrows_into_the_goal(float lane)
+    {
+        var nav = new NavigationScene();
+        nav.surface.BuildNavMesh();
+        var agent = nav.Agent(new Vector3(0f, 0f, -16f));
+        agent.laneOffset = lane;
+        agent.laneMergeDistance = 8f;
+        var goal = new Vector3(0f, 0f, 16f);
+        Assert.True(agent.SetDestination(goal));
+
+        var worstBeside = 0f;
+        nav.RunUntilArrived([agent], 900, () =>
+        {
+            var at = agent.transform.position;
+            if (at.Z is > -8f and < 6f)
+                worstBeside = MathF.Max(worstBeside, MathF.Abs(at.X - lane));
+        });
+
+        // Heading along +z, the right is +x.
+        Assert.True(worstBeside < 0.3f, $"strayed {worstBeside} from its lane");
+        Assert.False(agent.hasPath, "the agent should have arrived");
+        Assert.True(Vector3.Distance(agent.transform.position, goal) < 0.2f, $"stopped at {agent.transform.position}");
+    }
+
+    [Fact]
+    public void An_agent_whose_lane_is_blocked_goes_round_and_still_arrives()
+    {
+        var nav = new NavigationScene();
+        var wall = nav.Wall(new Vector3(3f, 1f, 0f), new Vector3(4f, 2f, 1f));
+        nav.surface.BuildNavMesh();
+        var agent = nav.Agent(new Vector3(0f, 0f, -16f));
+        agent.laneOffset = 3f;
+        var goal = new Vector3(0f, 0f, 16f);
+        Assert.True(agent.SetDestination(goal));
+
+        var closest = float.MaxValue;
+        nav.RunUntilArrived([agent], 900, () => closest = MathF.Min(closest, DistanceOutside(wall.bounds, agent.transform.position)));
+
+        Assert.False(agent.hasPath, "the agent should have arrived");
+        Assert.True(Vector3.Distance(agent.transform.position, goal) < 0.2f, $"stopped at {agent.transform.position}");
+        Assert.True(closest >= agent.radius * 0.9f, $"the agent came within {closest} of the wall");
+    }
+
     [Fact]
     public void A_destination_walled_in_on_every_side_gives_no_path_and_the_agent_stays()
     {

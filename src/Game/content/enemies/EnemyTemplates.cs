@@ -17,6 +17,7 @@ public static class EnemyTemplates
         var agent = root.AddBehaviour<NavMeshAgent>();
         agent.radius = 0.4f;
         agent.acceleration = 12f;
+        root.AddBehaviour<WalkingLane>();
         var capsule = root.AddBehaviour<CapsuleCollider>();
         // Arrows meet the body parts, not this outline of the whole body.
         capsule.isTrigger = true;
