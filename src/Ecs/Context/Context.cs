@@ -5,7 +5,7 @@ namespace Ecs;
 /// The context retains every live entity itself; a destroyed entity's object goes back for reuse once its last
 /// owner (group, collector, reactive system) has released it.
 /// </summary>
-public class Context<TEntity> : IContext<TEntity>
+public class Context<TEntity> : IContext<TEntity>, IEntityHost
     where TEntity : Entity
 {
     private readonly int _startCreationIndex;
@@ -16,13 +16,6 @@ public class Context<TEntity> : IContext<TEntity>
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
     private readonly List<Group<TEntity>>?[] _groupsForIndex;
     private readonly Stack<List<GroupChange>> _changeBuffers = new();
-
-    // Cached once: subscribing a cached delegate to an empty event allocates nothing.
-    private readonly EntityComponentChanged _updateGroupsComponentAddedOrRemoved;
-    private readonly EntityComponentReplaced _updateGroupsComponentReplaced;
-    private readonly EntityEvent _onDestroyEntity;
-    private readonly EntityEvent _retire;
-    private readonly EntityEvent _onEntityReleased;
 
     private TEntity[]? _entitiesCache;
     private int _creationIndex;
@@ -43,11 +36,6 @@ public class Context<TEntity> : IContext<TEntity>
         _entityFactory = entityFactory;
         componentPools = new Stack<IComponent>[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
-        _updateGroupsComponentAddedOrRemoved = UpdateGroupsComponentAddedOrRemoved;
-        _updateGroupsComponentReplaced = UpdateGroupsComponentReplaced;
-        _onDestroyEntity = OnDestroyEntity;
-        _retire = Retire;
-        _onEntityReleased = OnEntityReleased;
     }
 
     public int totalComponents { get; }
@@ -70,17 +58,12 @@ public class Context<TEntity> : IContext<TEntity>
         {
             entity = _entityFactory();
             entity.Initialize(_creationIndex++, totalComponents, componentPools, contextInfo, _aercFactory(entity));
-            entity.SetRetire(_retire);
+            entity.SetHost(this);
         }
 
         _entities.Add(entity);
         _entitiesCache = null;
         entity.Retain(this);
-        entity.OnComponentAdded += _updateGroupsComponentAddedOrRemoved;
-        entity.OnComponentRemoved += _updateGroupsComponentAddedOrRemoved;
-        entity.OnComponentReplaced += _updateGroupsComponentReplaced;
-        entity.OnEntityReleased += _onEntityReleased;
-        entity.OnDestroyEntity += _onDestroyEntity;
         return entity;
     }
 
@@ -143,7 +126,7 @@ public class Context<TEntity> : IContext<TEntity>
 
     public override string ToString() => contextInfo.name;
 
-    private void UpdateGroupsComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
+    void IEntityHost.ComponentAddedOrRemoved(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
         if (groups == null)
@@ -172,7 +155,7 @@ public class Context<TEntity> : IContext<TEntity>
         }
     }
 
-    private void UpdateGroupsComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    void IEntityHost.ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         var groups = _groupsForIndex[index];
         if (groups == null)
@@ -187,8 +170,8 @@ public class Context<TEntity> : IContext<TEntity>
         }
     }
 
-    // Subscribed at creation, so it runs before any handler the game adds later.
-    private void OnDestroyEntity(IEntity entity)
+    // Runs before any destroy handler of the game.
+    void IEntityHost.Destroying(Entity entity)
     {
         var typedEntity = (TEntity)entity;
         typedEntity.InternalDestroy();
@@ -197,9 +180,9 @@ public class Context<TEntity> : IContext<TEntity>
     }
 
     // Runs after every destroy handler: only then may the object become free for reuse.
-    private void Retire(IEntity entity) => entity.Release(this);
+    void IEntityHost.Retire(Entity entity) => entity.Release(this);
 
-    private void OnEntityReleased(IEntity entity)
+    void IEntityHost.Released(Entity entity)
     {
         var typedEntity = (TEntity)entity;
         if (typedEntity.isEnabled)

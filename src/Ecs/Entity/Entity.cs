@@ -13,7 +13,7 @@ public class Entity : IEntity
     private IComponent?[] _components = [];
     private IComponent[]? _componentsCache;
     private int[]? _componentIndicesCache;
-    private EntityEvent? _retire;
+    private IEntityHost? _host;
 
     public event EntityComponentChanged? OnComponentAdded;
     public event EntityComponentChanged? OnComponentRemoved;
@@ -66,6 +66,7 @@ public class Entity : IEntity
         _components[index] = component;
         _componentsCache = null;
         _componentIndicesCache = null;
+        _host?.ComponentAddedOrRemoved(this, index, component);
         OnComponentAdded?.Invoke(this, index, component);
     }
 
@@ -222,13 +223,16 @@ public class Entity : IEntity
         aerc.Release(owner);
         if (aerc.retainCount == 0)
         {
-            OnEntityReleased?.Invoke(this);
+            // The context drops the handlers as it takes the object back; those of this release still hear it.
+            var handlers = OnEntityReleased;
+            _host?.Released(this);
+            handlers?.Invoke(this);
         }
     }
 
     /// <summary>
-    /// Runs the destroy handlers in subscription order: the context's own handler comes first and leaves the
-    /// entity disabled and empty, so later handlers see it already destroyed.
+    /// Runs the destroy handlers in subscription order after the context's own part, which leaves the entity
+    /// disabled and empty, so the handlers see it already destroyed.
     /// </summary>
     public void Destroy()
     {
@@ -237,9 +241,10 @@ public class Entity : IEntity
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
 
+        _host?.Destroying(this);
         OnDestroyEntity?.Invoke(this);
         OnDestroyEntity = null;
-        _retire?.Invoke(this);
+        _host?.Retire(this);
     }
 
     public override string ToString()
@@ -265,8 +270,8 @@ public class Entity : IEntity
         return text.Append(')').ToString();
     }
 
-    /// <summary>Called once when the context first creates this object: what to do after every destroy handler ran.</summary>
-    internal void SetRetire(EntityEvent retire) => _retire = retire;
+    /// <summary>Called once when the context first creates this object.</summary>
+    internal void SetHost(IEntityHost host) => _host = host;
 
     internal void Reactivate(int newCreationIndex)
     {
@@ -292,6 +297,7 @@ public class Entity : IEntity
         if (ReferenceEquals(previous, replacement))
         {
             // Same object: still a change worth telling, but it must not land in the pool while installed.
+            _host?.ComponentReplaced(this, index, previous, previous);
             OnComponentReplaced?.Invoke(this, index, previous, previous);
             return;
         }
@@ -300,11 +306,13 @@ public class Entity : IEntity
         _componentsCache = null;
         if (replacement != null)
         {
+            _host?.ComponentReplaced(this, index, previous, replacement);
             OnComponentReplaced?.Invoke(this, index, previous, replacement);
         }
         else
         {
             _componentIndicesCache = null;
+            _host?.ComponentAddedOrRemoved(this, index, previous);
             OnComponentRemoved?.Invoke(this, index, previous);
         }
 
