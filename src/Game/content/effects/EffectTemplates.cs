@@ -8,6 +8,9 @@ namespace Content;
 /// <summary>What appears around enemies and blasts: the death and explosion effects, the death material, the health bar and the headshot pop-up.</summary>
 public static class EffectTemplates
 {
+    // Explosives stand on the ground: a blast's look starts from their middle, not from under the ground.
+    private static readonly Vector3 BlastMiddle = new(0f, 0.8f, 0f);
+
     public static void AddTo(EnemiesConfig enemies, LevelsConfig levels)
     {
         enemies.enemyDeathMaterial = Primitives.Paint("EnemyDeath", 0.22f, 0.22f, 0.24f);
@@ -24,23 +27,25 @@ public static class EffectTemplates
     {
         var effect = SceneObject.CreateTemplate("Eff_Explosion");
         var blast = effect.AddBehaviour<ExplosionEffect>();
-        blast.flash = Glow(effect, "Flash", new Color(1f, 0.97f, 0.85f)).transform;
-        blast.fireball = Glow(effect, "Fireball", new Color(1f, 0.45f, 0.08f)).transform;
+        blast.flash = Glow(effect, "Flash", new Color(1f, 0.95f, 0.8f), new Color(1f, 0.95f, 0.8f)).transform;
+        blast.fireball = Glow(effect, "Fireball", new Color(0.95f, 0.35f, 0.05f), new Color(0.7f, 0.22f, 0.02f)).transform;
         Burst(effect, "Sparks", duration: 0.9f, count: 48, speed: 10f, size: 0.12f, new Color(1f, 0.85f, 0.3f), gravity: 9f);
         Burst(effect, "Smoke", duration: 2.4f, count: 28, speed: 2f, size: 0.9f, new Color(0.3f, 0.28f, 0.27f, 0.85f), gravity: -1.2f);
         return effect;
     }
 
-    private static SceneObject Glow(SceneObject parent, string name, Color color)
+    private static SceneObject Glow(SceneObject parent, string name, Color color, Color emission)
     {
-        var glow = Shapes.Add(parent, name, PrimitiveMesh.Sphere, new Material(name, color) { emission = color }, Vector3.Zero, new Vector3(0.1f));
+        var glow = Shapes.Add(parent, name, PrimitiveMesh.Sphere, new Material(name, color) { emission = emission }, BlastMiddle, new Vector3(0.1f));
         glow.GetBehaviour<MeshRenderer>()!.castShadows = false;
         return glow;
     }
 
     private static void Burst(SceneObject parent, string name, float duration, int count, float speed, float size, Color color, float gravity)
     {
-        var particles = parent.CreateChild(name).AddBehaviour<ParticleEffect>();
+        var burst = parent.CreateChild(name);
+        burst.transform.localPosition = BlastMiddle;
+        var particles = burst.AddBehaviour<ParticleEffect>();
         particles.duration = duration;
         particles.particleCount = count;
         particles.startSpeed = speed;

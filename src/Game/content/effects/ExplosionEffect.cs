@@ -13,7 +13,7 @@ public sealed class ExplosionEffect : Behaviour
     public Transform? fireball;
     public float flashTime = 0.12f;
     public float fireballTime = 0.6f;
-    public float flashSize = 5f;
+    public float flashSize = 3.5f;
     public float fireballSize = 4f;
 
     private readonly List<ParticleEffect> _particles = [];
