@@ -11,8 +11,8 @@ namespace Content;
 /// </summary>
 public static class ThemeMusic
 {
-    public const double BeatSeconds = 60.0 / 72.0;
-    public const double BarSeconds = 4 * BeatSeconds;
+    private const double BeatSeconds = 60.0 / 72.0;
+    private const double BarSeconds = 4 * BeatSeconds;
 
     private static readonly Chord[] Bars =
     [
@@ -34,7 +34,7 @@ public static class ThemeMusic
         [(71, 1.5), (68, 0.5), (76, 2)],
     ];
 
-    public static double LoopSeconds => Bars.Length * BarSeconds;
+    private static double LoopSeconds => Bars.Length * BarSeconds;
 
     public static AudioClip Create()
     {
