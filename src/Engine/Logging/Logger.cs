@@ -2,13 +2,34 @@ namespace Engine;
 
 /// <summary>
 /// The log of one world. Every message goes to the <see cref="messageReceived"/> hook with its stack trace
-/// and, unless switched off, to the console.
+/// and, unless switched off, to the console; a concealed secret is masked in both, before either sees it.
 /// </summary>
 public sealed class Logger
 {
+    private const string Mask = "***";
+
+    private readonly TextWriter? _output;
+    private readonly TextWriter? _errors;
+    private readonly List<string> _secrets = [];
+
+    /// <param name="output">Where info lines are written; the console's standard output when none is given.</param>
+    /// <param name="errors">Where warnings and errors are written; the console's standard error when none is given.</param>
+    public Logger(TextWriter? output = null, TextWriter? errors = null)
+    {
+        _output = output;
+        _errors = errors;
+    }
+
     public event Action<LogMessage>? messageReceived;
 
     public bool writeToConsole { get; set; } = true;
+
+    /// <summary>From now on <paramref name="secret"/> (a key, a token) is masked wherever it appears in a message.</summary>
+    public void Conceal(string secret)
+    {
+        if (secret.Length != 0 && !_secrets.Contains(secret))
+            _secrets.Add(secret);
+    }
 
     public void Info(string text) => Write(LogLevel.Info, text, CallerStackTrace());
     public void Warning(string text) => Write(LogLevel.Warning, text, CallerStackTrace());
@@ -25,9 +46,11 @@ public sealed class Logger
 
     private void Write(LogLevel level, string text, string stackTrace, bool isException = false)
     {
+        text = Masked(text);
+        stackTrace = Masked(stackTrace);
         if (writeToConsole)
         {
-            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+            var writer = level == LogLevel.Info ? _output ?? Console.Out : _errors ?? Console.Error;
             writer.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
             if (level == LogLevel.Error)
                 writer.WriteLine(stackTrace);
@@ -42,8 +65,15 @@ public sealed class Logger
         catch (Exception hookFailure)
         {
             // A failing listener must not turn every log line into a crash; say so once on the console.
-            Console.Error.WriteLine($"Log listener failed: {hookFailure}");
+            Console.Error.WriteLine($"Log listener failed: {Masked(hookFailure.ToString())}");
         }
+    }
+
+    private string Masked(string text)
+    {
+        foreach (var secret in _secrets)
+            text = text.Replace(secret, Mask, StringComparison.Ordinal);
+        return text;
     }
 
     private string CallerStackTrace() =>

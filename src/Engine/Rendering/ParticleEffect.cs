@@ -21,6 +21,7 @@ public sealed class ParticleEffect : Behaviour
     public int seed { get; set; }
 
     private static int _nextSeed;
+    private bool _detached;
 
     public bool isPlaying { get; private set; }
 
@@ -35,8 +36,15 @@ public sealed class ParticleEffect : Behaviour
 
     public void Stop() => isPlaying = false;
 
-    /// <summary>Takes the effect off its parent, keeping its world placement, so it plays on where it is.</summary>
-    public void Detach() => transform.SetParent(null, true);
+    /// <summary>
+    /// Takes the effect off its parent, keeping its world placement, so it plays on where it is. Nothing owns it
+    /// any more, so it removes its object once it is not playing.
+    /// </summary>
+    public void Detach()
+    {
+        transform.SetParent(null, true);
+        _detached = true;
+    }
 
     protected internal override void Awake()
     {
@@ -48,7 +56,11 @@ public sealed class ParticleEffect : Behaviour
     protected internal override void Update()
     {
         if (!isPlaying)
+        {
+            if (_detached)
+                sceneObject.Destroy();
             return;
+        }
         playTime += world.time.deltaTime;
         if (playTime < duration)
             return;

@@ -20,11 +20,31 @@ public sealed class LoggerTests
         Assert.Contains(nameof(Thrown), exception.stackTrace);
     }
 
-    private static Exception Thrown()
+    [Fact]
+    public void A_concealed_secret_is_masked_on_the_console_and_in_the_hook_alike()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var log = new Logger(output, errors);
+        var messages = new List<LogMessage>();
+        log.messageReceived += messages.Add;
+        log.Conceal("s3cr3t-key");
+
+        log.Info("calling with s3cr3t-key");
+        log.Exception(Thrown("refused key s3cr3t-key"));
+
+        var everything = output + "\n" + errors + "\n" + string.Join("\n", messages.Select(m => m.text + m.stackTrace));
+        Assert.DoesNotContain("s3cr3t-key", everything);
+        Assert.Contains("calling with ***", output.ToString());
+        Assert.Contains("refused key ***", errors.ToString());
+        Assert.Equal("InvalidOperationException: refused key ***", messages[1].text);
+    }
+
+    private static Exception Thrown(string message = "broken")
     {
         try
         {
-            throw new InvalidOperationException("broken");
+            throw new InvalidOperationException(message);
         }
         catch (InvalidOperationException caught)
         {

@@ -135,6 +135,20 @@ public sealed class AppMetricaServiceTests
     }
 
     [Fact]
+    public void The_client_keeps_only_its_latest_calls()
+    {
+        using var bed = new AppMetricaTestBed(new AppMetricaSettings { statisticsSending = false });
+
+        for (var level = 0; level < 3 * AppMetricaClient.KeptCalls; level++)
+            bed.service.EventLevelStart(Start);
+        bed.service.EventLevelFinish(Finish);
+
+        Assert.Equal(AppMetricaClient.KeptCalls, bed.client.calls.Count);
+        Assert.Equal(AppMetricaService.LevelFinishEventName, ((AppMetricaEvent)bed.client.calls[^2]).name);
+        Assert.IsType<AppMetricaBufferSent>(bed.client.calls[^1]);
+    }
+
+    [Fact]
     public void Each_level_event_is_reported_by_name_with_its_parameters_and_sent_at_once()
     {
         using var bed = new AppMetricaTestBed();
@@ -206,7 +220,7 @@ public sealed class AppMetricaServiceTests
 
         // The client logged its own lines: the key is in none of them, nor in any other output.
         Assert.Contains(bed.messages, m => m.text.StartsWith("AppMetrica: ", StringComparison.Ordinal));
-        Assert.DoesNotContain(bed.messages.Where(m => !m.isException), m => m.text.Contains(key) || m.stackTrace.Contains(key));
+        Assert.DoesNotContain(bed.messages, m => m.text.Contains(key) || m.stackTrace.Contains(key));
         var report = Assert.Single(bed.client.calls.OfType<AppMetricaErrorReport>());
         Assert.DoesNotContain(key, report.groupIdentifier + report.condition + report.stackTrace);
         Assert.DoesNotContain(bed.client.calls.OfType<AppMetricaEvent>().SelectMany(e => e.parameters), p => p.Value.ToString()!.Contains(key));

@@ -3,12 +3,16 @@ using Engine;
 namespace Core.Services.AppMetricaService;
 
 /// <summary>
-/// The app-metrics client of this platform, which has no analytics network: it keeps every call made on it,
-/// in order, and writes each event and error report to the analytics file on this device. The API key never
-/// leaves it: any text that contains the key is stored, written and logged with the key masked.
+/// The app-metrics client of this platform, which has no analytics network: it keeps the latest calls made on
+/// it, in order, and writes each event and error report to the analytics file on this device. The API key never
+/// leaves it: any text that contains the key is stored, written and logged with the key masked, and the log
+/// masks it in every message from activation on, also on the console.
 /// </summary>
 public sealed class AppMetricaClient
 {
+    /// <summary>How many of the latest calls are kept: enough to look back over a session, bounded over a long one.</summary>
+    public const int KeptCalls = 256;
+
     private const string MaskedKey = "***";
 
     private readonly List<AppMetricaCall> _calls = [];
@@ -31,27 +35,28 @@ public sealed class AppMetricaClient
     public void Activate(AppMetricaConfig configuration)
     {
         _configuration = configuration;
-        _calls.Add(new AppMetricaActivation(configuration));
+        _log.Conceal(configuration.ApiKey);
+        Keep(new AppMetricaActivation(configuration));
         var destination = _file is null ? "reports stay in memory" : "reports go to " + _file.path;
         LogLine($"activated ({configuration}); {destination}");
     }
 
     public void ResumeSession()
     {
-        _calls.Add(new AppMetricaSessionResumed());
+        Keep(new AppMetricaSessionResumed());
         LogLine("session resumed");
     }
 
     public void PauseSession()
     {
-        _calls.Add(new AppMetricaSessionPaused());
+        Keep(new AppMetricaSessionPaused());
         LogLine("session paused");
     }
 
     public void ReportEvent(string name, IReadOnlyDictionary<string, object> parameters)
     {
         var reported = new AppMetricaEvent(Mask(name), parameters.Select(p => new KeyValuePair<string, object>(Mask(p.Key), MaskValue(p.Value))).ToList());
-        _calls.Add(reported);
+        Keep(reported);
         if (isSending)
         {
             _file?.AppendEvent(reported.name, reported.parameters);
@@ -63,7 +68,7 @@ public sealed class AppMetricaClient
     public void ReportError(string groupIdentifier, string condition, string stackTrace)
     {
         var reported = new AppMetricaErrorReport(Mask(groupIdentifier), Mask(condition), Mask(stackTrace));
-        _calls.Add(reported);
+        Keep(reported);
         if (isSending)
         {
             _file?.AppendError(reported.groupIdentifier, reported.condition, reported.stackTrace);
@@ -74,8 +79,18 @@ public sealed class AppMetricaClient
 
     public void SendEventsBuffer()
     {
-        _calls.Add(new AppMetricaBufferSent());
+        Keep(new AppMetricaBufferSent());
         LogLine("events sent");
+    }
+
+    private void Keep(AppMetricaCall call)
+    {
+        if (_calls.Count == KeptCalls)
+        {
+            _calls.RemoveAt(0);
+        }
+
+        _calls.Add(call);
     }
 
     private bool isSending => _configuration?.StatisticsSending ?? true;
