@@ -56,6 +56,14 @@ public static class ShippedRootConfig
         player.minShootPower = new Vector3(0f, 0f, 8f);
         player.maxShootPower = new Vector3(0f, 0f, 50f);
         player.delayBeforeOutToThirdPersonView = 4f;
+        // The volley falls on a small circle fast enough to meet the group the hail arrow struck; its code
+        // defaults spread ten weak arrows over a circle twenty metres wide, where they hardly ever meet anyone.
+        player.rainOfArrowsCountOfArrows = 30f;
+        player.rainOfArrowsRadius = 2f;
+        player.rainOfArrowsDamage = 20f;
+        player.rainArrowsSpeed = 120f;
+        // Arrows that met nothing go back to the pool instead of piling up for the rest of the level.
+        player.rainArrowsHasLifetime = true;
         player.bows = [BowTemplate.Create()];
         player.arrows = [ArrowTemplate.Create()];
     }

@@ -33,13 +33,13 @@ public static class MainMenuLayout
 
     private static void AddUpgradePanels(SceneObject screen)
     {
-        SkillControls.AddUpgradePanel<UiWeaponUpgradeView>(screen, "BowUpgrade", Bilingual("Лук", "Bow"),
+        SkillControls.AddUpgradePanel<UiWeaponUpgradeView>(screen, SkillControls.BowUpgradeName, Bilingual("Лук", "Bow"),
             "ButtonWeaponUpgrate", new Vector2(-435f, 40f));
-        SkillControls.AddUpgradePanel<FireArrowUpgradeView>(screen, "FireArrowUpgrade", Bilingual("Огненная стрела", "Fire arrow"),
+        SkillControls.AddUpgradePanel<FireArrowUpgradeView>(screen, SkillControls.FireArrowUpgradeName, Bilingual("Огненная стрела", "Fire arrow"),
             "ButtonFireArrowUpgrade", new Vector2(-145f, 40f));
-        SkillControls.AddUpgradePanel<RainOfArrowsUpgradeView>(screen, "RainOfArrowsUpgrade", Bilingual("Град стрел", "Rain of arrows"),
+        SkillControls.AddUpgradePanel<RainOfArrowsUpgradeView>(screen, SkillControls.RainOfArrowsUpgradeName, Bilingual("Град стрел", "Rain of arrows"),
             "ButtonRainOfArrowUpgrate", new Vector2(145f, 40f));
-        SkillControls.AddUpgradePanel<TowerUpgradeView>(screen, "TowerUpgrade", Bilingual("Башня", "Tower"),
+        SkillControls.AddUpgradePanel<TowerUpgradeView>(screen, SkillControls.TowerUpgradeName, Bilingual("Башня", "Tower"),
             "ButtonTowerUpgrade", new Vector2(435f, 40f));
     }
 

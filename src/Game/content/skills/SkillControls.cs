@@ -14,7 +14,10 @@ public static class SkillControls
 {
     public const string FireArrowButtonName = "FireArrowButton";
     public const string RainOfArrowsButtonName = "RainOfArrowsButton";
-    public const string UpgradeButtonName = "UpgradeButton";
+    public const string BowUpgradeName = "BowUpgrade";
+    public const string FireArrowUpgradeName = "FireArrowUpgrade";
+    public const string RainOfArrowsUpgradeName = "RainOfArrowsUpgrade";
+    public const string TowerUpgradeName = "TowerUpgrade";
 
     public static readonly Vector2 SkillButtonSize = new(150f, 84f);
     public static readonly Vector2 UpgradePanelSize = new(230f, 150f);
@@ -57,10 +60,13 @@ public static class SkillControls
         view.levelText = Text(panel, "Level", "1", new Vector2(-32f, 2f), new Vector2(40f, 30f), 24f);
         view.costText = Text(panel, "Cost", "0", new Vector2(58f, 2f), new Vector2(100f, 30f), 24f);
         view.costText.color = GoldColour;
-        Button(panel, UpgradeButtonName, "Улучшить <color=#C8C8C8>Upgrade</color>", new Vector2(0f, -46f), new Vector2(200f, 46f), GoColour,
+        Button(panel, UpgradeButtonOf(name), "Улучшить <color=#C8C8C8>Upgrade</color>", new Vector2(0f, -46f), new Vector2(200f, 46f), GoColour,
             buttonComponent, fontSize: 20f);
         return view;
     }
+
+    /// <summary>The name of the buy button on the upgrade panel named <paramref name="panelName"/>.</summary>
+    public static string UpgradeButtonOf(string panelName) => panelName + "Button";
 
     /// <summary>Not usable until the skill's first reload says so.</summary>
     private static Button Unusable(SceneObject button)

@@ -117,7 +117,7 @@ public sealed class ArrowView : MonoBehAdv,
     {
         gameEntity!.isArrowFlyUpdate = true;
         transform.SetParent(null, true);
-        AddForceInOwnFrame(transform.forward * force, ForceMode.Impulse);
+        AddForceInOwnFrame(Vector3.UnitZ * force, ForceMode.Impulse);
         SetEmitting(true);
     }
 

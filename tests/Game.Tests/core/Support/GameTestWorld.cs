@@ -10,15 +10,18 @@ namespace Game.Tests.CoreModule.Support;
 /// </summary>
 public sealed class GameTestWorld : IDisposable
 {
-    private readonly string _saveFolder = Path.Combine(Path.GetTempPath(), "gatewarden-game-" + Guid.NewGuid().ToString("N"));
+    private readonly bool _ownsFolder;
 
     public const float FrameTime = 1f / 60f;
 
-    public GameTestWorld(float frameTime = FrameTime)
+    /// <param name="saveFolder">The folder of the preference file, kept after the test; a new temporary one, removed after it, when none is given.</param>
+    public GameTestWorld(float frameTime = FrameTime, string? saveFolder = null)
     {
+        _ownsFolder = saveFolder is null;
+        this.saveFolder = saveFolder ?? Path.Combine(Path.GetTempPath(), "gatewarden-game-" + Guid.NewGuid().ToString("N"));
         world = new World(new FixedStepClock(frameTime), input, randomSeed: 7);
         world.log.writeToConsole = false;
-        world.preferences = new PreferenceStore(_saveFolder, log: world.log);
+        world.preferences = new PreferenceStore(this.saveFolder, log: world.log);
         world.log.messageReceived += messages.Add;
         Contexts.sharedInstance = new Contexts();
         RootConfig.Instance = new RootConfig();
@@ -26,6 +29,8 @@ public sealed class GameTestWorld : IDisposable
     }
 
     public World world { get; }
+
+    public string saveFolder { get; }
 
     public ScriptedInput input { get; } = new();
 
@@ -47,7 +52,7 @@ public sealed class GameTestWorld : IDisposable
         Contexts.sharedInstance = new Contexts();
         RootConfig.Instance = new RootConfig();
         UIScreen.currentOpenScreen = null;
-        if (Directory.Exists(_saveFolder))
-            Directory.Delete(_saveFolder, recursive: true);
+        if (_ownsFolder && Directory.Exists(saveFolder))
+            Directory.Delete(saveFolder, recursive: true);
     }
 }

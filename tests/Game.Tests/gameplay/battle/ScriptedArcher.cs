@@ -1,6 +1,5 @@
 using System.Numerics;
 using Core.Configs;
-using Core.Ui.Base;
 using Engine;
 using Game.Tests.CoreModule.Support;
 using Main.EnemiesModule;
@@ -145,8 +144,9 @@ public sealed class ScriptedArcher(GameTestWorld game)
         return nearest;
     }
 
+    /// <summary>The middle of a control (a button, or the rain's button that has none of the input kind); it must be on the screen.</summary>
     private Vector2 ButtonCentre(string name) =>
-        ScreenPoint.Of(game.world.FindBehaviours<UiButton>(includeInactive: true).First(b => b.name == name).sceneObject);
+        ScreenPoint.Of(game.world.FindBehaviours<UiRect>(includeInactive: true).First(r => r.name == name).sceneObject);
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Mathf.Rad2Deg;
 

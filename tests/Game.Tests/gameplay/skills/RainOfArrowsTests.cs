@@ -81,7 +81,10 @@ public sealed class RainOfArrowsTests
             var onPlane = arrow.transform.position + arrow.transform.forward * (arrow.transform.position.Y / -arrow.transform.forward.Y);
             Assert.True(Vector3.Distance(onPlane, strike) <= 10f + 1e-3f, $"an arrow aims {Vector3.Distance(onPlane, strike)} from the strike");
             Assert.Equal((5f, TypeArrow.simple), (arrow.gameEntity!.weaponDamage.value, arrow.gameEntity.nowTypeArrow.arrowtype));
-            Assert.False(arrow.GetBehaviour<Rigidbody>()!.useGravity);
+            var body = arrow.GetBehaviour<Rigidbody>()!;
+            Assert.False(body.useGravity);
+            Assert.True(Vector3.Dot(Vector3.Normalize(body.velocity), arrow.transform.forward) > 0.9999f, "the arrow does not fly where it points");
+            Assert.Equal(50f, body.velocity.Length(), 2);
         }
     }
 
