@@ -58,10 +58,10 @@ public static class ShippedRootConfig
         player.delayBeforeOutToThirdPersonView = 4f;
         // The volley falls on a small circle fast enough to meet the group the hail arrow struck; its code
         // defaults spread ten weak arrows over a circle twenty metres wide, where they hardly ever meet anyone.
-        player.rainOfArrowsCountOfArrows = 30f;
-        player.rainOfArrowsRadius = 2f;
+        player.rainOfArrowsCountOfArrows = 40f;
+        player.rainOfArrowsRadius = 3f;
         player.rainOfArrowsDamage = 20f;
-        player.rainArrowsSpeed = 120f;
+        player.rainArrowsSpeed = 150f;
         // Arrows that met nothing go back to the pool instead of piling up for the rest of the level.
         player.rainArrowsHasLifetime = true;
         player.bows = [BowTemplate.Create()];

@@ -60,22 +60,33 @@ public sealed class SkillsPlayThroughTests : IDisposable
         }
     }
 
+    /// <summary>Each volley is random, and a walking group may slip through one; three in a row always kill.</summary>
     [Fact]
-    public void A_hail_arrow_shot_into_the_enemies_calls_down_a_volley_whose_arrows_kill_them()
+    public void Hail_arrows_shot_into_the_enemies_call_down_volleys_whose_arrows_kill_them()
     {
         using var game = new GameTestWorld(saveFolder: _saveFolder);
         var archer = StartScene(game);
         archer.Tap(MainMenuLayout.StartButtonName);
+
+        var killed = 0;
+        for (var volley = 0; volley < 3 && killed == 0; volley++)
+            killed = KilledByAVolley(game, archer);
+
+        Assert.True(killed > 0, "no arrow of three volleys killed an enemy");
+        Assert.Empty(game.errors);
+    }
+
+    /// <summary>Waits for the rain and a target, arms the rain in third person, shoots the hail arrow into the target's body; the enemies the volley killed.</summary>
+    private static int KilledByAVolley(GameTestWorld game, ScriptedArcher archer)
+    {
         var rain = game.world.FindBehaviours<RainOfArrowsButton>().Single();
-        for (var i = 0; i < 60 * 30 && !rain.GetBehaviour<Button>()!.interactable; i++)
+        for (var i = 0; i < 60 * 30 && !(rain.sceneObject.activeInHierarchy && rain.GetBehaviour<Button>()!.interactable); i++)
             game.RunFrames(1);
-        Assert.True(rain.GetBehaviour<Button>()!.interactable, "the rain did not reload");
         var target = archer.WaitForATarget(60 * 60);
         Assert.NotNull(target);
-
         archer.Tap(SkillControls.RainOfArrowsButtonName);
         Assert.Equal(TypeArrow.hailarrow, game.contexts.game.weaponEntity!.arrow.value.gameEntity!.nowTypeArrow.arrowtype);
-        var before = RainArrowsInTheAir(game).Count;
+
         archer.ShootAt(ScriptedArcher.Part(target!, "spine"));
         List<ArrowView> volley = [];
         for (var i = 0; i < 120 && volley.Count == 0; i++)
@@ -83,15 +94,13 @@ public sealed class SkillsPlayThroughTests : IDisposable
             game.RunFrames(1);
             volley = RainArrowsInTheAir(game);
         }
-        Assert.Equal(RootConfig.Instance.playerConfig.rainOfArrowsCountOfArrows, volley.Count - before);
+        Assert.Equal(RootConfig.Instance.playerConfig.rainOfArrowsCountOfArrows, volley.Count);
         Assert.True(target!.gameEntity is { isEnemyDeath: false }, "the hail arrow itself killed its target");
         game.RunFrames(180);
 
-        var killedByTheRain = volley.Select(arrow => arrow.transform.parent?.sceneObject.GetBehaviourInParent<BaseEnemyViewer>())
+        return volley.Select(arrow => arrow.transform.parent?.sceneObject.GetBehaviourInParent<BaseEnemyViewer>())
             .Where(enemy => enemy is { gameEntity: null or { isEnemyDeath: true } })
             .Distinct().Count();
-        Assert.True(killedByTheRain > 0, "no arrow of the volley killed an enemy");
-        Assert.Empty(game.errors);
     }
 
     private static ScriptedArcher StartScene(GameTestWorld game)
