@@ -51,6 +51,7 @@ public static class DesktopHost
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
+        Action<SceneContents, Camera> drawUiInWorld = ui.DrawInWorld;
         using var sound = RaylibAudioBackend.Open();
         IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         var world = new World(new RealClock(), input);
@@ -80,8 +81,8 @@ public static class DesktopHost
             pacer.Apply(world.time.targetFrameRate);
 
             Raylib.BeginDrawing();
-            scene.Draw(world);
-            ui.Draw(scene.Contents, world.screenSize);
+            scene.Draw(world, drawUiInWorld);
+            ui.DrawOnScreen(scene.Contents, world.screenSize);
             if (frame == options.FrameLimit && options.ScreenshotPath is { } path)
                 screenshotWritten = Screenshot.Write(path);
             Raylib.EndDrawing();

@@ -53,6 +53,7 @@ public static class FrameTimeRunner
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
+        Action<SceneContents, Camera> drawUiInWorld = ui.DrawInWorld;
         // A fixed step plays the same wave on every run, so runs compare.
         var world = new World(new FixedStepClock(1f / 60f), randomSeed: 7)
         {
@@ -72,8 +73,8 @@ public static class FrameTimeRunner
 
             clock.Restart();
             Raylib.BeginDrawing();
-            scene.Draw(world);
-            ui.Draw(scene.Contents, world.screenSize);
+            scene.Draw(world, drawUiInWorld);
+            ui.DrawOnScreen(scene.Contents, world.screenSize);
             if (frame == frames - 1 && screenshot is not null)
                 Screenshot.Write(screenshot);
             Raylib.EndDrawing();

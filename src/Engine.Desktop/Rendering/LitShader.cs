@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The one shader of the scene: ambient light, one sun and distance fog.</summary>
+/// <summary>The one shader of the scene: flat or three-colour ambient light, one sun, a surface grain and distance fog.</summary>
 public sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -31,6 +31,13 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 emissionColor;
         uniform vec3 ambientColor;
+        uniform int ambientMode;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform sampler2D grain;
+        uniform float grainAmount;
+        uniform float grainScale;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 viewPosition;
@@ -49,11 +56,27 @@ public sealed class LitShader : IDisposable
             return 1.0;
         }
 
+        vec3 ambient(vec3 normal)
+        {
+            if (ambientMode == 0) return ambientColor;
+            float up = normal.y;
+            return up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+        }
+
+        // The grain is laid on the world plane that the surface faces most, so it keeps its size on every shape.
+        float grainOf(vec3 normal)
+        {
+            if (grainAmount <= 0.0) return 1.0;
+            vec3 facing = abs(normal);
+            vec2 uv = facing.y >= max(facing.x, facing.z) ? fragPosition.xz : (facing.x >= facing.z ? fragPosition.zy : fragPosition.xy);
+            return 1.0 + (texture(grain, uv * grainScale).r - 0.5) * 2.0 * grainAmount;
+        }
+
         void main()
         {
             vec3 normal = normalize(fragNormal);
             float sun = max(dot(normal, -sunDirection), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambientColor + sunColor * sun) + emissionColor;
+            vec3 lit = colDiffuse.rgb * grainOf(normal) * (ambient(normal) + sunColor * sun) + emissionColor;
             float seen = visibility(length(viewPosition - fragPosition));
             finalColor = vec4(mix(fogColor, lit, seen), colDiffuse.a);
         }
@@ -65,6 +88,13 @@ public sealed class LitShader : IDisposable
     private readonly int _color;
     private readonly int _emissionColor;
     private readonly int _ambientColor;
+    private readonly int _ambientMode;
+    private readonly int _ambientSky;
+    private readonly int _ambientEquator;
+    private readonly int _ambientGround;
+    private readonly int _grain;
+    private readonly int _grainAmount;
+    private readonly int _grainScale;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _viewPosition;
@@ -85,6 +115,13 @@ public sealed class LitShader : IDisposable
         _color = Raylib.GetShaderLocation(Shader, "colDiffuse");
         _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _ambientMode = Raylib.GetShaderLocation(Shader, "ambientMode");
+        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
+        _ambientEquator = Raylib.GetShaderLocation(Shader, "ambientEquator");
+        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
+        _grain = Raylib.GetShaderLocation(Shader, "grain");
+        _grainAmount = Raylib.GetShaderLocation(Shader, "grainAmount");
+        _grainScale = Raylib.GetShaderLocation(Shader, "grainScale");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
@@ -101,7 +138,13 @@ public sealed class LitShader : IDisposable
     public void Apply(RenderSettings settings, Vector3 viewPosition)
     {
         var sun = settings.sunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.sunDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, _ambientColor, settings.ambientLight.ToVector3(), ShaderUniformDataType.Vec3);
+        var intensity = settings.ambientIntensity;
+        Raylib.SetShaderValue(Shader, _ambientColor, settings.ambientLight.ToVector3() * intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientMode, (int)settings.ambientMode, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _ambientSky, settings.ambientSkyColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientEquator, settings.ambientEquatorColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientGround, settings.ambientGroundColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _grain, 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _sunDirection, sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, settings.sunColor.ToVector3() * settings.sunIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
@@ -135,6 +178,15 @@ public sealed class LitShader : IDisposable
         Rlgl.SetUniform(_emissionColor, &glow, (int)ShaderUniformDataType.Vec3, 1);
     }
 
+    /// <summary>The grain of the next surfaces: its texture, how strongly it shows and how many repeats a metre.</summary>
+    public unsafe void SetGrain(uint texture, float amount, float repeatsPerMetre)
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(_grainAmount, &amount, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(_grainScale, &repeatsPerMetre, (int)ShaderUniformDataType.Float, 1);
+    }
+
     public unsafe void DrawMesh(Mesh mesh, Matrix4x4 worldFromModel)
     {
         // Rlgl reads matrices column by column; System.Numerics stores them row by row. The normals turn by the
@@ -148,6 +200,7 @@ public sealed class LitShader : IDisposable
 
     public void EndMeshes()
     {
+        Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }

@@ -5,8 +5,8 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The meshes of a frame in the order they are drawn. What lies outside the view or is fully see-through is left
-/// out; opaque meshes come grouped by surface and then by shape, so the shader's surface changes only between
-/// groups; see-through ones follow from far to near, so they blend over what is behind them.
+/// out; opaque meshes come grouped by surface (grain, then colours) and then by shape, so the shader's surface changes
+/// only between groups; see-through ones follow from far to near, so they blend over what is behind them.
 /// </summary>
 public sealed class MeshDrawQueue
 {
@@ -15,7 +15,9 @@ public sealed class MeshDrawQueue
 
     private static readonly Comparison<MeshDraw> BySurfaceThenShape = (a, b) =>
     {
-        var surface = CompareColors(a.Surface.emission, b.Surface.emission);
+        var surface = a.Surface.pattern.CompareTo(b.Surface.pattern);
+        if (surface == 0)
+            surface = CompareColors(a.Surface.emission, b.Surface.emission);
         if (surface == 0)
             surface = CompareColors(a.Surface.color, b.Surface.color);
         if (surface != 0)

@@ -8,8 +8,10 @@ public sealed class MeshDrawer : IDisposable
     private readonly LitShader _shader;
     private readonly MeshDrawQueue _queue = new();
     private readonly PrimitiveMeshCache _meshes = new();
+    private readonly SurfaceGrains _grains = new();
     private Color _color;
     private Color _emission;
+    private SurfacePattern _pattern;
     private bool _surfaceSet;
 
     public MeshDrawer(LitShader shader) => _shader = shader;
@@ -29,15 +31,25 @@ public sealed class MeshDrawer : IDisposable
     private void DrawOne(in MeshDraw draw)
     {
         var surface = draw.Surface;
+        if (!_surfaceSet || surface.pattern != _pattern)
+        {
+            _pattern = surface.pattern;
+            var (amount, repeats) = SurfaceGrains.LayOf(_pattern);
+            _shader.SetGrain(_grains.TextureOf(_pattern), amount, repeats);
+        }
         if (!_surfaceSet || surface.color != _color || surface.emission != _emission)
         {
             _color = surface.color;
             _emission = surface.emission;
-            _surfaceSet = true;
             _shader.SetSurface(_color, _emission);
         }
+        _surfaceSet = true;
         _shader.DrawMesh(_meshes.Get(draw.Mesh, draw.Detail), draw.WorldFromModel);
     }
 
-    public void Dispose() => _meshes.Dispose();
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _grains.Dispose();
+    }
 }

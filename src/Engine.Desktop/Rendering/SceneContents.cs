@@ -12,6 +12,7 @@ public sealed class SceneContents
     public List<LineRenderer> Lines { get; } = new();
     public List<TrailRenderer> Trails { get; } = new();
     public List<ParticleEffect> Particles { get; } = new();
+    public List<ContactShadow> Shadows { get; } = new();
 
     /// <summary>The active canvases of this frame; entries past <see cref="CanvasCount"/> are kept for reuse.</summary>
     private readonly List<CanvasContents> _canvases = new();
@@ -29,6 +30,7 @@ public sealed class SceneContents
         Lines.Clear();
         Trails.Clear();
         Particles.Clear();
+        Shadows.Clear();
         Camera = null;
         CanvasCount = 0;
         var roots = world.rootObjects;
@@ -68,6 +70,9 @@ public sealed class SceneContents
                 case ParticleEffect particles:
                     if (particles.isPlaying)
                         Particles.Add(particles);
+                    break;
+                case ContactShadow shadow:
+                    Shadows.Add(shadow);
                     break;
                 case Camera camera:
                     if (Camera is null || camera.depth >= Camera.depth)

@@ -3,18 +3,24 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draws the world as its camera sees it, in the light and fog of its render settings.</summary>
+/// <summary>
+/// Draws the world as its camera sees it, in the light and fog of its render settings: the sky, the meshes, the
+/// contact shadows on the ground, lines, trails and particles, then whatever the caller draws into the same view.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly MeshDrawer _meshes;
+    private readonly SkyDrawer _sky = new();
+    private readonly ContactShadowDrawer _shadows = new();
     private readonly Ribbon _ribbon = new();
 
     public SceneRenderer() => _meshes = new MeshDrawer(_shader);
 
     public SceneContents Contents { get; } = new();
 
-    public void Draw(World world)
+    /// <param name="inView">Drawn last, into the open view, depth-tested against the scene.</param>
+    public void Draw(World world, Action<SceneContents, Camera>? inView = null)
     {
         Contents.Gather(world);
         var settings = world.renderSettings;
@@ -25,7 +31,10 @@ public sealed class SceneRenderer : IDisposable
         var right = camera.transform.right;
         _shader.Apply(settings, eye);
         CameraView.Begin(camera);
+        if (settings.skybox is { } sky)
+            _sky.Draw(sky, settings, camera);
         _meshes.Draw(Contents.Meshes, new ViewFrustum(camera, world.screenSize), CameraView.ViewProjection);
+        _shadows.Draw(Contents.Shadows, settings);
         // Strips and particles are seen from both sides.
         Rlgl.DisableBackfaceCulling();
         foreach (var line in Contents.Lines)
@@ -35,6 +44,8 @@ public sealed class SceneRenderer : IDisposable
         ParticleDrawer.Draw(Contents.Particles, right, camera.transform.up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        inView?.Invoke(Contents, camera);
+        Rlgl.DrawRenderBatchActive();
         CameraView.End();
     }
 
@@ -64,6 +75,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _shadows.Dispose();
         _shader.Dispose();
     }
 }

@@ -6,8 +6,9 @@ using Engine.Desktop.Text;
 namespace Engine.Desktop.Ui;
 
 /// <summary>
-/// Draws the canvases over the scene: world-space ones (health bars and the like) where their objects are,
-/// turned to face the camera, far ones first; then screen-space ones scaled to the window, in sorting order.
+/// Draws the canvases: world-space ones (health bars and the like) into the scene's view where their objects are,
+/// turned to face the camera, far ones first and hidden behind what stands in front of them; then screen-space
+/// ones over the scene, scaled to the window, in sorting order.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -25,23 +26,42 @@ public sealed class UiRenderer : IDisposable
         _painter = new UiPainter(new TextPainter(_font));
     }
 
-    public void Draw(SceneContents contents, Vector2Int screenSize)
+    /// <summary>The world-space canvases, into the scene's open view (see <see cref="SceneRenderer.Draw"/>).</summary>
+    public void DrawInWorld(SceneContents contents, Camera camera)
     {
         _inWorld.Clear();
+        for (var i = 0; i < contents.CanvasCount; i++)
+        {
+            var canvas = contents.GetCanvas(i);
+            if (canvas.Canvas.mode == CanvasMode.WorldSpace)
+                _inWorld.Add((-Vector3.DistanceSquared(canvas.Canvas.transform.position, camera.transform.position), i, canvas));
+        }
+        if (_inWorld.Count == 0)
+            return;
+        _inWorld.Sort(ByKeyThenIndex);
+        // Seen from the front whichever way the painter winds its shapes; the scene's depth hides them, but they
+        // write none, so the parts of one canvas never hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, _, canvas) in _inWorld)
+            DrawInWorld(canvas, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The screen-space canvases, over everything.</summary>
+    public void DrawOnScreen(SceneContents contents, Vector2Int screenSize)
+    {
         _onScreen.Clear();
-        var camera = contents.Camera;
         for (var i = 0; i < contents.CanvasCount; i++)
         {
             var canvas = contents.GetCanvas(i);
             if (canvas.Canvas.mode == CanvasMode.ScreenSpace)
                 _onScreen.Add((canvas.Canvas.sortingOrder, i, canvas));
-            else if (camera is not null)
-                _inWorld.Add((-Vector3.DistanceSquared(canvas.Canvas.transform.position, camera.transform.position), i, canvas));
         }
-        _inWorld.Sort(ByKeyThenIndex);
         _onScreen.Sort(ByKeyThenIndex);
-        foreach (var (_, _, canvas) in _inWorld)
-            DrawInWorld(canvas, camera!, screenSize.y);
         foreach (var (_, _, canvas) in _onScreen)
             DrawOnScreen(canvas, screenSize.y);
     }
@@ -58,15 +78,31 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    private void DrawInWorld(CanvasContents contents, Camera camera, int screenHeight)
+    private void DrawInWorld(CanvasContents contents, Camera camera)
     {
+        var canvas = contents.Canvas;
+        var scale = canvas.transform.lossyScale;
+        var pivot = canvas.size * canvas.pivot;
+        // Canvas units (y down, as the painter draws) laid on the plane facing the camera through the canvas.
+        var right = camera.transform.right * scale.X;
+        var down = -camera.transform.up * scale.Y;
+        var placement = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            down.X, down.Y, down.Z, 0f,
+            0f, 0f, 1f, 0f,
+            canvas.transform.position.X, canvas.transform.position.Y, canvas.transform.position.Z, 1f);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(placement));
         foreach (var (element, alpha) in contents.Elements)
         {
-            if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect
-                || !WorldCanvasProjection.TryProject(contents.Canvas, rect, camera, screenHeight, out var r, out var pixelsPerUnit))
+            if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect)
                 continue;
-            _painter.Paint(element, alpha, new Rectangle(r.x, screenHeight - r.y - r.height, r.width, r.height), pixelsPerUnit);
+            var r = rect.GetCanvasRect();
+            var centre = r.center - pivot;
+            var area = new Rectangle(centre.X - r.width / 2f, -centre.Y - r.height / 2f, r.width, r.height);
+            _painter.Paint(element, alpha, area, 1f);
         }
+        Rlgl.PopMatrix();
     }
 
     public void Dispose() => _font.Dispose();

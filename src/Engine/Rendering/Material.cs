@@ -15,5 +15,7 @@ public sealed class Material
     /// <summary>Light the surface gives off by itself, drawn unaffected by the sun.</summary>
     public Color emission { get; set; } = Color.Black;
 
+    public SurfacePattern pattern { get; set; }
+
     public override string ToString() => $"{name} (Material)";
 }

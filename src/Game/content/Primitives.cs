@@ -22,5 +22,6 @@ public static class Primitives
         return marker;
     }
 
-    public static Material Paint(string name, float r, float g, float b) => new(name, new Color(r, g, b));
+    public static Material Paint(string name, float r, float g, float b, SurfacePattern pattern = SurfacePattern.Plain) =>
+        new(name, new Color(r, g, b)) { pattern = pattern };
 }

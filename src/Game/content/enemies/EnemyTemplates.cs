@@ -28,6 +28,10 @@ public static class EnemyTemplates
         root.AddBehaviour<EnemyWalkPose>();
 
         var pelvis = Part(root, "pelvis", new Vector3(0f, 1f, 0f), null);
+        var shadow = pelvis.AddBehaviour<ContactShadow>();
+        shadow.radius = 0.5f;
+        shadow.groundHeight = LevelFrame.Ground;
+        shadow.restHeight = 1f;
         pelvis.AddBehaviour<BoxCollider>().size = new Vector3(0.45f, 0.3f, 0.3f);
         Shapes.Add(pelvis, "Look", PrimitiveMesh.Box, style.trousers, Vector3.Zero, new Vector3(0.45f, 0.3f, 0.3f));
 

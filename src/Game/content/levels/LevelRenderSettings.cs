@@ -21,6 +21,19 @@ public static class LevelRenderSettings
         settings.skyColor = sky;
         settings.sunColor = sun;
         settings.ambientLight = ambient;
+        // Light from the sky above, the horizon around and the ground below, so shapes read in the shade too.
+        settings.ambientMode = AmbientMode.Trilight;
+        settings.ambientSkyColor = Scaled(Color.Lerp(ambient, sky, 0.5f), 1.25f);
+        settings.ambientEquatorColor = ambient;
+        settings.ambientGroundColor = Scaled(ambient, 0.6f);
+        settings.skybox = new SkyMaterial
+        {
+            zenithColor = Scaled(sky, 0.7f),
+            horizonColor = Color.Lerp(sky, Color.White, 0.35f),
+            groundColor = Scaled(Color.Lerp(sky, Color.White, 0.35f), 0.85f),
+            sunSize = 1.6f,
+        };
+        settings.shadowStrength = 0.55f;
         settings.sunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
         settings.fog = fog is not null;
         if (fog is { } fogColor)
@@ -32,4 +45,6 @@ public static class LevelRenderSettings
 
         return new SceneRenderSettings(name, settings);
     }
+
+    private static Color Scaled(Color colour, float factor) => new(colour.r * factor, colour.g * factor, colour.b * factor);
 }

@@ -48,11 +48,19 @@ public sealed class SceneRenderSettingsTests
         settings.sunColor = new Color(1f, 0.5f, 0.3f);
         settings.sunIntensity = 0.6f;
         settings.skyColor = new Color(0.8f, 0.4f, 0.3f);
+        settings.skybox = new SkyMaterial { zenithColor = new Color(0.3f, 0.2f, 0.4f) };
+        settings.ambientMode = AmbientMode.Trilight;
+        settings.ambientSkyColor = new Color(0.4f, 0.3f, 0.5f);
+        settings.ambientEquatorColor = new Color(0.5f, 0.3f, 0.2f);
+        settings.ambientGroundColor = new Color(0.2f, 0.15f, 0.1f);
+        settings.ambientIntensity = 0.8f;
+        settings.shadowStrength = 0.3f;
     }
 
     private object Snapshot()
     {
         var s = _world.renderSettings;
-        return (s.fog, s.fogMode, s.fogColor, s.fogDensity, s.fogStartDistance, s.fogEndDistance, s.ambientLight, s.sunDirection, s.sunColor, s.sunIntensity, s.skyColor);
+        return (s.fog, s.fogMode, s.fogColor, s.fogDensity, s.fogStartDistance, s.fogEndDistance, s.ambientLight, s.sunDirection, s.sunColor, s.sunIntensity, s.skyColor,
+            (s.skybox, s.ambientMode, s.ambientSkyColor, s.ambientEquatorColor, s.ambientGroundColor, s.ambientIntensity, s.shadowStrength));
     }
 }

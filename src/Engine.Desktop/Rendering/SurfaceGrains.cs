@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>The grain textures of the surface patterns, made once when the window opens, with how each is laid on.</summary>
+public sealed class SurfaceGrains : IDisposable
+{
+    private readonly Texture2D[] _textures = new Texture2D[Enum.GetValues<SurfacePattern>().Length];
+
+    public unsafe SurfaceGrains()
+    {
+        foreach (var pattern in Enum.GetValues<SurfacePattern>())
+        {
+            var pixels = SurfacePatternImage.Create(pattern);
+            fixed (byte* data = pixels)
+            {
+                var image = new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = SurfacePatternImage.Size,
+                    Height = SurfacePatternImage.Size,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedGrayscale,
+                };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.GenTextureMipmaps(ref texture);
+                // One mipmap level a pixel: trilinear blending costs twice the texel reads in software GL.
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+                _textures[(int)pattern] = texture;
+            }
+        }
+    }
+
+    public uint TextureOf(SurfacePattern pattern) => _textures[(int)pattern].Id;
+
+    /// <summary>How strongly the grain shows (0: plain colour) and how many times it repeats a metre.</summary>
+    public static (float Amount, float RepeatsPerMetre) LayOf(SurfacePattern pattern) => pattern switch
+    {
+        SurfacePattern.Grass => (0.3f, 0.3f),
+        SurfacePattern.Earth => (0.3f, 0.35f),
+        SurfacePattern.Stone => (0.35f, 0.5f),
+        SurfacePattern.Wood => (0.3f, 0.6f),
+        SurfacePattern.Metal => (0.15f, 0.4f),
+        _ => (0f, 1f),
+    };
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures)
+            Raylib.UnloadTexture(texture);
+    }
+}
