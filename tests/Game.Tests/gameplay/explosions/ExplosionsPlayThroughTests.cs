@@ -44,10 +44,18 @@ public sealed class ExplosionsPlayThroughTests
 
         List<BaseEnemyViewer> group = [];
         Assert.True(Wait(game, () => player.IsLoaded() && (group = WalkingNear(game, onTheWay.transform.position)).Count >= 3, 60 * 60), "three enemies never came near the barrel");
+        var ground = onTheWay.transform.position.Y;
         Shoot(game, player, onTheWay);
-        game.RunFrames(5);
+        var highest = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            game.RunFrames(1);
+            highest = MathF.Max(highest, group.Max(enemy => enemy.sceneObject.GetBehavioursInChildren<Rigidbody>().Max(part => part.transform.position.Y)) - ground);
+        }
 
         Assert.All(group, enemy => Assert.False(enemy.gameEntity is { isEnemyDeath: false }));
+        // Thrown as ragdolls: some part rises well above a standing enemy's head.
+        Assert.True(highest > 2.5f, $"the highest part rose to {highest:F2}");
         var level = game.contexts.game.currentGameLevelEntity!;
         Assert.True(level.xKillCount.value >= 1, "no multi-kill was counted");
 
