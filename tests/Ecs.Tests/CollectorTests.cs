@@ -69,6 +69,30 @@ public sealed class CollectorTests
     }
 
     [Fact]
+    public void Collector_over_groups_of_two_contexts_tells_their_entities_apart()
+    {
+        var other = new TestContext();
+        var collector = new Collector<TestEntity>(
+            [_context.GetGroup(TestMatcher.Health), other.GetGroup(TestMatcher.Health)],
+            [GroupEvent.Added, GroupEvent.Added]);
+        // The first objects of both contexts carry the same number within their own context.
+        var mine = _context.CreateEntity();
+        var theirs = other.CreateEntity();
+
+        mine.AddHealth(1);
+        theirs.AddHealth(1);
+        mine.ReplaceHealth(2);
+        theirs.ReplaceHealth(2);
+
+        Assert.Equal([mine, theirs], collector.collectedEntities);
+        collector.ClearCollectedEntities();
+        theirs.ReplaceHealth(3);
+        Assert.Equal([theirs], collector.collectedEntities);
+        // Its context, its group and the collector.
+        Assert.Equal(3, theirs.retainCount);
+    }
+
+    [Fact]
     public void Collected_entities_are_retained_by_the_collector_until_cleared()
     {
         var collector = _context.CreateCollector(TestMatcher.Health);

@@ -18,6 +18,8 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
     private readonly Stack<List<GroupChange>> _changeBuffers = new();
 
     private TEntity[]? _entitiesCache;
+    // Entity objects made so far; each keeps its number for life.
+    private int _objectCount;
     private int _creationIndex;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC> aercFactory, Func<TEntity> entityFactory)
@@ -58,7 +60,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         {
             entity = _entityFactory();
             entity.Initialize(_creationIndex++, totalComponents, componentPools, contextInfo, _aercFactory(entity));
-            entity.SetHost(this);
+            entity.SetHost(this, _objectCount++);
         }
 
         _entities.Add(entity);

@@ -10,7 +10,9 @@ public class Entity : IEntity
 {
     private static readonly ContextInfo NoContext = new("No context", [], []);
 
-    private IComponent?[] _components = [];
+    // Wrapped so that installing a component needs no array type check.
+    private ComponentSlot[] _components = [];
+    private int _installedCount;
     private IComponent[]? _componentsCache;
     private int[]? _componentIndicesCache;
     private IEntityHost? _host;
@@ -42,7 +44,8 @@ public class Entity : IEntity
         this.componentPools = componentPools;
         this.contextInfo = contextInfo;
         this.aerc = aerc;
-        _components = new IComponent?[totalComponents];
+        _components = new ComponentSlot[totalComponents];
+        _installedCount = 0;
         _componentsCache = null;
         _componentIndicesCache = null;
         isEnabled = true;
@@ -63,7 +66,8 @@ public class Entity : IEntity
                 "Check has" + ComponentName(index) + " before adding it, or replace it instead.");
         }
 
-        _components[index] = component;
+        _components[index].component = component;
+        _installedCount++;
         _componentsCache = null;
         _componentIndicesCache = null;
         _host?.ComponentAddedOrRemoved(this, index, component);
@@ -107,7 +111,7 @@ public class Entity : IEntity
 
     public IComponent GetComponent(int index)
     {
-        var component = _components[index];
+        var component = _components[index].component;
         if (component == null)
         {
             throw new EntityDoesNotHaveComponentException(index,
@@ -123,9 +127,9 @@ public class Entity : IEntity
         if (_componentsCache == null)
         {
             var components = new List<IComponent>();
-            foreach (var component in _components)
+            foreach (var slot in _components)
             {
-                if (component != null)
+                if (slot.component is { } component)
                 {
                     components.Add(component);
                 }
@@ -144,7 +148,7 @@ public class Entity : IEntity
             var indices = new List<int>();
             for (var index = 0; index < _components.Length; index++)
             {
-                if (_components[index] != null)
+                if (_components[index].component != null)
                 {
                     indices.Add(index);
                 }
@@ -156,13 +160,13 @@ public class Entity : IEntity
         return _componentIndicesCache;
     }
 
-    public bool HasComponent(int index) => _components[index] != null;
+    public bool HasComponent(int index) => _components[index].component != null;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_components[index] == null)
+            if (_components[index].component == null)
             {
                 return false;
             }
@@ -175,7 +179,7 @@ public class Entity : IEntity
     {
         foreach (var index in indices)
         {
-            if (_components[index] != null)
+            if (_components[index].component != null)
             {
                 return true;
             }
@@ -191,9 +195,10 @@ public class Entity : IEntity
             throw new EntityIsNotEnabledException("Cannot remove the components of " + this + "!");
         }
 
-        for (var index = 0; index < _components.Length; index++)
+        // In index order, and no further than the last component installed.
+        for (var index = 0; index < _components.Length && _installedCount > 0; index++)
         {
-            if (_components[index] != null)
+            if (_components[index].component != null)
             {
                 ReplaceInstalled(index, null);
             }
@@ -253,7 +258,7 @@ public class Entity : IEntity
         var first = true;
         for (var index = 0; index < _components.Length; index++)
         {
-            if (_components[index] == null)
+            if (_components[index].component == null)
             {
                 continue;
             }
@@ -270,8 +275,18 @@ public class Entity : IEntity
         return text.Append(')').ToString();
     }
 
+    /// <summary>The context that made this object, which numbers its objects for quick lookup in groups; none for a loose entity.</summary>
+    internal object? slotOwner => _host;
+
+    /// <summary>The number of this object among its context's objects, kept for every life it is reused for.</summary>
+    internal int slot { get; private set; } = -1;
+
     /// <summary>Called once when the context first creates this object.</summary>
-    internal void SetHost(IEntityHost host) => _host = host;
+    internal void SetHost(IEntityHost host, int slot)
+    {
+        _host = host;
+        this.slot = slot;
+    }
 
     internal void Reactivate(int newCreationIndex)
     {
@@ -293,7 +308,7 @@ public class Entity : IEntity
 
     private void ReplaceInstalled(int index, IComponent? replacement)
     {
-        var previous = _components[index]!;
+        var previous = _components[index].component!;
         if (ReferenceEquals(previous, replacement))
         {
             // Same object: still a change worth telling, but it must not land in the pool while installed.
@@ -302,7 +317,7 @@ public class Entity : IEntity
             return;
         }
 
-        _components[index] = replacement;
+        _components[index].component = replacement;
         _componentsCache = null;
         if (replacement != null)
         {
@@ -311,12 +326,18 @@ public class Entity : IEntity
         }
         else
         {
+            _installedCount--;
             _componentIndicesCache = null;
             _host?.ComponentAddedOrRemoved(this, index, previous);
             OnComponentRemoved?.Invoke(this, index, previous);
         }
 
         GetComponentPool(index).Push(previous);
+    }
+
+    private struct ComponentSlot
+    {
+        public IComponent? component;
     }
 
     private string ComponentName(int index) =>

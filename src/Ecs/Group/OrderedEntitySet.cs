@@ -4,7 +4,8 @@ namespace Ecs;
 
 /// <summary>
 /// A set that keeps insertion order with O(1) add, remove and lookup: a removal leaves a hole in the list that
-/// iteration skips, and holes are squeezed out once they make up half the list. After warm-up nothing here
+/// iteration skips, and holes are squeezed out once they make up half the list. Entities of one context are found
+/// by the slot their context gave them, in an array; anything else by a dictionary. After warm-up nothing here
 /// allocates.
 /// </summary>
 public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
@@ -12,14 +13,21 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 {
     private const int MinHolesToCompact = 16;
 
-    private readonly List<TEntity?> _items = [];
-    private readonly Dictionary<TEntity, int> _positions = new(ReferenceEqualityComparer.Instance);
+    // Entities in insertion order with holes, wrapped so that storing one needs no array type check.
+    private Item[] _items = new Item[4];
+    private int _itemCount;
+    // One past the position in _items of the entity in each slot, 0 for none: a fresh array means an empty set.
+    private int[] _slotPositions = [];
+    // The context whose slots _slotPositions counts; set by the first entity added.
+    private object? _slotOwner;
+    private Dictionary<TEntity, int>? _otherPositions;
+    private int _count;
     private int _holes;
     private int _version;
 
-    public int Count => _positions.Count;
+    public int Count => _count;
 
-    public bool Contains(TEntity entity) => _positions.ContainsKey(entity);
+    public bool Contains(TEntity entity) => PositionOf(entity) >= 0;
 
     public Enumerator GetEnumerator() => new(this);
 
@@ -29,34 +37,44 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
     internal bool Add(TEntity entity)
     {
-        if (!_positions.TryAdd(entity, _items.Count))
+        if (PositionOf(entity) >= 0)
         {
             return false;
         }
 
-        _items.Add(entity);
+        if (_itemCount == _items.Length)
+        {
+            Array.Resize(ref _items, _itemCount * 2);
+        }
+
+        SetPosition(entity, _itemCount);
+        _items[_itemCount++].entity = entity;
+        _count++;
         _version++;
         return true;
     }
 
     internal bool Remove(TEntity entity)
     {
-        if (!_positions.Remove(entity, out var position))
+        var position = PositionOf(entity);
+        if (position < 0)
         {
             return false;
         }
 
+        ClearPosition(entity);
+        _count--;
         _version++;
-        if (position == _items.Count - 1)
+        _items[position].entity = null;
+        if (position == _itemCount - 1)
         {
-            _items.RemoveAt(position);
+            _itemCount--;
             TrimTrailingHoles();
             return true;
         }
 
-        _items[position] = null;
         _holes++;
-        if (_holes >= MinHolesToCompact && _holes * 2 >= _items.Count)
+        if (_holes >= MinHolesToCompact && _holes * 2 >= _itemCount)
         {
             Compact();
         }
@@ -66,19 +84,31 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
     internal void Clear()
     {
-        _items.Clear();
-        _positions.Clear();
+        for (var i = 0; i < _itemCount; i++)
+        {
+            var entity = _items[i].entity;
+            if (entity != null && SlotOf(entity) is var slot and >= 0)
+            {
+                _slotPositions[slot] = 0;
+            }
+
+            _items[i].entity = null;
+        }
+
+        _itemCount = 0;
+        _otherPositions?.Clear();
+        _count = 0;
         _holes = 0;
         _version++;
     }
 
     internal TEntity[] ToArray()
     {
-        var array = new TEntity[_positions.Count];
+        var array = new TEntity[_count];
         var next = 0;
-        foreach (var entity in _items)
+        for (var i = 0; i < _itemCount; i++)
         {
-            if (entity != null)
+            if (_items[i].entity is { } entity)
             {
                 array[next++] = entity;
             }
@@ -87,11 +117,64 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         return array;
     }
 
+    /// <summary>The entity's slot in this set's slot array, or -1 when it is kept in the dictionary.</summary>
+    private int SlotOf(TEntity entity)
+    {
+        if (entity is not Entity { slotOwner: { } owner } slotted)
+        {
+            return -1;
+        }
+
+        _slotOwner ??= owner;
+        return ReferenceEquals(owner, _slotOwner) ? slotted.slot : -1;
+    }
+
+    private int PositionOf(TEntity entity)
+    {
+        var slot = SlotOf(entity);
+        if (slot >= 0)
+        {
+            return slot < _slotPositions.Length ? _slotPositions[slot] - 1 : -1;
+        }
+
+        return _otherPositions != null && _otherPositions.TryGetValue(entity, out var position) ? position : -1;
+    }
+
+    private void SetPosition(TEntity entity, int position)
+    {
+        var slot = SlotOf(entity);
+        if (slot < 0)
+        {
+            (_otherPositions ??= new Dictionary<TEntity, int>(ReferenceEqualityComparer.Instance))[entity] = position;
+            return;
+        }
+
+        if (slot >= _slotPositions.Length)
+        {
+            Array.Resize(ref _slotPositions, Math.Max(slot + 1, _slotPositions.Length * 2));
+        }
+
+        _slotPositions[slot] = position + 1;
+    }
+
+    private void ClearPosition(TEntity entity)
+    {
+        var slot = SlotOf(entity);
+        if (slot >= 0)
+        {
+            _slotPositions[slot] = 0;
+        }
+        else
+        {
+            _otherPositions!.Remove(entity);
+        }
+    }
+
     private void TrimTrailingHoles()
     {
-        while (_items.Count > 0 && _items[^1] == null)
+        while (_itemCount > 0 && _items[_itemCount - 1].entity == null)
         {
-            _items.RemoveAt(_items.Count - 1);
+            _itemCount--;
             _holes--;
         }
     }
@@ -99,21 +182,27 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     private void Compact()
     {
         var next = 0;
-        for (var i = 0; i < _items.Count; i++)
+        for (var i = 0; i < _itemCount; i++)
         {
-            var entity = _items[i];
+            var entity = _items[i].entity;
             if (entity == null)
             {
                 continue;
             }
 
-            _items[next] = entity;
-            _positions[entity] = next;
+            _items[i].entity = null;
+            _items[next].entity = entity;
+            SetPosition(entity, next);
             next++;
         }
 
-        _items.RemoveRange(next, _items.Count - next);
+        _itemCount = next;
         _holes = 0;
+    }
+
+    private struct Item
+    {
+        public TEntity? entity;
     }
 
     public struct Enumerator : IEnumerator<TEntity>
@@ -143,9 +232,10 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
             }
 
             var items = _set._items;
-            while (++_position < items.Count)
+            var count = _set._itemCount;
+            while (++_position < count)
             {
-                var entity = items[_position];
+                var entity = items[_position].entity;
                 if (entity != null)
                 {
                     Current = entity;
