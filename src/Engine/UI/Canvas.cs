@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The root of a UI tree. A screen-space canvas covers the screen; with a <see cref="referenceResolution"/>
-/// its units are scaled so that the reference height fills the screen's height.
+/// its units are scaled so that the reference fits the screen: its height fills the screen's height, unless the
+/// screen is narrower than the reference, when its width fills the screen's width.
 /// </summary>
 public sealed class Canvas : UiRect
 {
@@ -23,8 +24,11 @@ public sealed class Canvas : UiRect
         {
             if (mode == CanvasMode.WorldSpace || referenceResolution.Y <= 0f)
                 return 1f;
-            var screenHeight = sceneObject.world?.screenSize.y ?? 0;
-            return screenHeight > 0 ? screenHeight / referenceResolution.Y : 1f;
+            var screen = sceneObject.world?.screenSize ?? default;
+            if (screen.y <= 0)
+                return 1f;
+            var byHeight = screen.y / referenceResolution.Y;
+            return referenceResolution.X > 0f && screen.x > 0 ? MathF.Min(byHeight, screen.x / referenceResolution.X) : byHeight;
         }
     }
 

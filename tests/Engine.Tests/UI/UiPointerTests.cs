@@ -149,4 +149,15 @@ public class UiPointerTests
         Assert.Equal(new Vector2(400, 200), canvas.size);
         Assert.Equal(new Rect(87.5f, 45, 25, 10), button.GetBehaviour<UiRect>()!.GetScreenRect());
     }
+
+    [Fact]
+    public void On_a_screen_narrower_than_the_reference_the_width_fits_and_the_canvas_grows_taller()
+    {
+        var canvas = _canvas.GetBehaviour<Canvas>()!;
+        canvas.referenceResolution = new Vector2(400, 100);
+        var (button, _) = AddButton("big", Vector2.Zero);
+
+        Assert.Equal(new Vector2(400, 200), canvas.size);
+        Assert.Equal(new Rect(87.5f, 45, 25, 10), button.GetBehaviour<UiRect>()!.GetScreenRect());
+    }
 }

@@ -57,6 +57,10 @@ public sealed class UiWiringTests : IDisposable
         { typeof(UIFireSpellview), ["fireArrowSkil.ReloadSpellListener", "fireArrowSkil.SpellReadyListener"] },
         { typeof(DerivedMoneyView), ["currentPlayerData.PlayerMoneyListener"] },
         { typeof(UiCameraSwitchStateView), [] },
+        { typeof(UiSimpleStoreCatalogView), [] },
+        { typeof(UiPremiumStoreCatalogView), [] },
+        { typeof(UiSimpleStoreItemView), [] },
+        { typeof(UiPremiumStoreItemView), [] },
         { typeof(PlainView), [] },
     };
 
