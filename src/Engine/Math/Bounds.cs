@@ -23,6 +23,9 @@ public struct Bounds : IEquatable<Bounds>
         return point.X >= lo.X && point.X <= hi.X && point.Y >= lo.Y && point.Y <= hi.Y && point.Z >= lo.Z && point.Z <= hi.Z;
     }
 
+    /// <summary>The squared distance from the point to the box; 0 inside it.</summary>
+    public float SqrDistance(Vector3 point) => Vector3.Max(Vector3.Abs(point - center) - extents, Vector3.Zero).LengthSquared();
+
     public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);
     public static bool operator !=(Bounds a, Bounds b) => !a.Equals(b);
 

@@ -83,17 +83,36 @@ public static class EffectTemplates
         return view;
     }
 
+    // The word on a dark banner with a yellow rule under it, in the game's own font.
     private static HeadshotMessage HeadshotPopUp()
     {
+        const float width = 260f;
+        const float height = 80f;
         var popUp = SceneObject.CreateTemplate("HeadshotMessage");
         popUp.transform.localScale = new Vector3(0.01f);
         var canvas = popUp.AddBehaviour<Canvas>();
         canvas.mode = CanvasMode.WorldSpace;
-        canvas.size = new Vector2(80f, 80f);
+        canvas.size = new Vector2(width, height);
         var view = popUp.AddBehaviour<HeadshotMessage>();
-        view.image1 = Picture(popUp, "Burst", new Vector2(80f, 80f), new Sprite("HeadshotBurst", SpriteShape.Circle), new Color(1f, 0.8f, 0.1f));
-        view.image2 = Picture(popUp, "Skull", new Vector2(40f, 34f), new Sprite("HeadshotSkull", SpriteShape.RoundedRectangle), new Color(0.95f, 0.95f, 0.9f));
+        view.image1 = Picture(popUp, "Banner", new Vector2(width, height), new Sprite("HeadshotBanner", SpriteShape.RoundedRectangle), new Color(0.3f, 0.05f, 0.04f, 0.85f));
+        view.image2 = Picture(popUp, "Rule", new Vector2(width - 40f, 5f), new Sprite("HeadshotRule"), new Color(1f, 0.82f, 0.15f));
+        view.image2.transform.localPosition = new Vector3(0f, -height / 2f + 12f, 0f);
+        var word = popUp.AddBehaviour<HeadshotWord>();
+        word.canvasHeight = height;
+        word.banner = view.image1;
+        word.words =
+        [
+            Word(popUp, "Word", "ХЕДШОТ!", new Vector2(0f, 8f), 50f, new Color(1f, 0.85f, 0.2f)),
+            Word(popUp, "WordEnglish", "HEADSHOT", new Vector2(0f, -22f), 18f, new Color(0.95f, 0.92f, 0.85f)),
+        ];
         return view;
+    }
+
+    private static Label Word(SceneObject parent, string name, string text, Vector2 position, float fontSize, Color color)
+    {
+        var label = UiParts.Text(parent, name, text, position, new Vector2(260f, fontSize * 1.3f), fontSize);
+        label.color = color;
+        return label;
     }
 
     private static Image Picture(SceneObject parent, string name, Vector2 size, Sprite sprite, Color color)

@@ -25,6 +25,7 @@ public static class CharacterTemplates
         Shapes.Add(model, "Hood", PrimitiveMesh.Sphere, cloak, new Vector3(0f, 1.95f, -0.04f), new Vector3(0.38f, 0.34f, 0.38f));
         Shapes.Add(model, "Quiver", PrimitiveMesh.Cylinder, leather, new Vector3(0.15f, 1.45f, -0.22f), new Vector3(0.14f, 0.3f, 0.14f));
 
+        root.AddBehaviour<ClearOfCamera>();
         var view = root.AddBehaviour<PlayerCharacterView>();
         view.modelAnimator = modelAnimator;
         view.modelParentAnimator = parentAnimator;

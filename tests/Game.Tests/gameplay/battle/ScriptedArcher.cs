@@ -145,7 +145,7 @@ public sealed class ScriptedArcher(GameTestWorld game)
     }
 
     /// <summary>The middle of a control (a button, or the rain's button that has none of the input kind); it must be on the screen.</summary>
-    private Vector2 ButtonCentre(string name) =>
+    public Vector2 ButtonCentre(string name) =>
         ScreenPoint.Of(game.world.FindBehaviours<UiRect>(includeInactive: true).First(r => r.name == name).sceneObject);
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Mathf.Rad2Deg;
