@@ -60,6 +60,22 @@ public sealed class BarrelTests
     }
 
     [Fact]
+    public void A_fire_arrow_that_strikes_a_barrel_sets_off_both_blasts_in_that_frame()
+    {
+        using var scene = new ExplosionTestScene(barrels: [First]);
+        var barrel = scene.barrels[0];
+        var blasts = new List<int>();
+        // Each blast resolved leaves its effect playing for a while.
+        scene.level.afterExecute += () => blasts.Add(scene.level.world.FindBehaviours<Content.ExplosionEffect>().Count);
+
+        scene.FireArrowStrikes(First, barrel.tNTView.view.sceneObject);
+        scene.RunFrames(3);
+
+        Assert.Equal([2, 2, 2], blasts);
+        Assert.Equal(2, scene.level.contexts.game.GetGroup(GameMatcher.TNT).GetEntities().Count(static tnt => tnt.detonatePlayerExplodeBomb.value));
+    }
+
+    [Fact]
     public void A_struck_barrel_hides_and_throws_its_pieces_apart()
     {
         using var scene = new ExplosionTestScene(barrels: [First]);

@@ -52,8 +52,8 @@ public sealed class ExplosionTestScene : IDisposable
     public void StrikeBarrel(int number) =>
         level.contexts.game.CreateEntity().AddArrowHit(barrels[number].tNTView.view.sceneObject);
 
-    /// <summary>A fire arrow strikes the ground at <paramref name="at"/>.</summary>
-    public void FireArrowStrikes(Vector3 at)
+    /// <summary>A fire arrow strikes the ground at <paramref name="at"/>, or the object <paramref name="struck"/> there.</summary>
+    public void FireArrowStrikes(Vector3 at, SceneObject? struck = null)
     {
         var arrow = new SceneObject("FireArrow", level.world);
         arrow.transform.position = at;
@@ -62,7 +62,7 @@ public sealed class ExplosionTestScene : IDisposable
         var entity = level.contexts.game.CreateEntity();
         entity.AddRigidbody(body);
         entity.AddNowTypeArrow(TypeArrow.fire);
-        entity.AddArrowHit(arrow);
+        entity.AddArrowHit(struck ?? arrow);
     }
 
     /// <summary>Any explosive going off at a point, with the radius and damage given.</summary>
