@@ -35,7 +35,10 @@ public class Entity : IEntity
 
     public IAERC aerc { get; private set; } = null!;
 
-    public int retainCount => aerc.retainCount;
+    // The usual counter, called without an interface dispatch.
+    private SafeAERC? _safeAerc;
+
+    public int retainCount => _safeAerc?.retainCount ?? aerc.retainCount;
 
     public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
@@ -44,6 +47,7 @@ public class Entity : IEntity
         this.componentPools = componentPools;
         this.contextInfo = contextInfo;
         this.aerc = aerc;
+        _safeAerc = aerc as SafeAERC;
         _components = new ComponentSlot[totalComponents];
         _installedCount = 0;
         _componentsCache = null;
@@ -221,12 +225,30 @@ public class Entity : IEntity
         return pool.Count > 0 ? (T)pool.Pop() : new T();
     }
 
-    public void Retain(object owner) => aerc.Retain(owner);
+    public void Retain(object owner)
+    {
+        if (_safeAerc != null)
+        {
+            _safeAerc.Retain(owner);
+        }
+        else
+        {
+            aerc.Retain(owner);
+        }
+    }
 
     public void Release(object owner)
     {
-        aerc.Release(owner);
-        if (aerc.retainCount == 0)
+        if (_safeAerc != null)
+        {
+            _safeAerc.Release(owner);
+        }
+        else
+        {
+            aerc.Release(owner);
+        }
+
+        if (retainCount == 0)
         {
             // The context drops the handlers as it takes the object back; those of this release still hear it.
             var handlers = OnEntityReleased;

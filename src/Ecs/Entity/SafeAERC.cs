@@ -8,7 +8,8 @@ namespace Ecs;
 public sealed class SafeAERC : IAERC
 {
     private readonly IEntity _entity;
-    private object?[] _owners = new object?[4];
+    // Wrapped so that storing an owner needs no array type check.
+    private Owner[] _owners = new Owner[4];
     private int _count;
 
     public SafeAERC(IEntity entity) => _entity = entity;
@@ -27,7 +28,7 @@ public sealed class SafeAERC : IAERC
             Array.Resize(ref _owners, _count * 2);
         }
 
-        _owners[_count++] = owner;
+        _owners[_count++].value = owner;
     }
 
     public void Release(object owner)
@@ -40,19 +41,24 @@ public sealed class SafeAERC : IAERC
 
         _count--;
         _owners[index] = _owners[_count];
-        _owners[_count] = null;
+        _owners[_count].value = null;
     }
 
     private int IndexOf(object owner)
     {
         for (var i = _count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(_owners[i], owner))
+            if (ReferenceEquals(_owners[i].value, owner))
             {
                 return i;
             }
         }
 
         return -1;
+    }
+
+    private struct Owner
+    {
+        public object? value;
     }
 }
