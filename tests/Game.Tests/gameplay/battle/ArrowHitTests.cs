@@ -69,6 +69,24 @@ public sealed class ArrowHitTests
     }
 
     [Fact]
+    public void The_shield_hit_effect_left_behind_where_it_played_removes_itself_afterwards()
+    {
+        using var scene = new BattleTestScene(GameTestWorld.FrameTime);
+        AddKind(Wall(scene, "Target"), Target.Shield);
+        var arrow = ShootAtFullDraw(scene);
+        var effect = arrow.sceneObject.GetBehavioursInChildren<ParticleEffect>().Single(e => e.name == "HitShield");
+
+        FlyUntilHit(scene, arrow);
+        scene.RunFrames();
+        Assert.True(effect.isPlaying);
+        Assert.Contains(effect.sceneObject, scene.world.rootObjects);
+        scene.RunFrames((int)(effect.duration / scene.frameTime) + 2);
+
+        Assert.True(effect.sceneObject.isDestroyed);
+        Assert.DoesNotContain(effect.sceneObject, scene.world.rootObjects);
+    }
+
+    [Fact]
     public void An_arrow_meeting_another_arrow_neither_sticks_nor_reports_a_hit()
     {
         using var scene = new BattleTestScene(GameTestWorld.FrameTime);
