@@ -154,7 +154,7 @@ public sealed class PreferenceStore
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            ReportSaveFailure($"Preferences could not be saved to {filePath}: {failure.Message}. The values stay in memory and go out with the next save.");
+            ReportSaveFailure($"Preferences could not be saved to {filePath} ({failure.Message}); the values stay in memory and go out with the next save.");
         }
     }
 

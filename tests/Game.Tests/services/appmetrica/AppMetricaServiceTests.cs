@@ -86,7 +86,7 @@ public sealed class AppMetricaServiceTests
     }
 
     [Fact]
-    public void A_report_whose_write_fails_logs_a_warning_and_nothing_it_logs_is_reported_again()
+    public void A_report_whose_write_fails_logs_a_warning_once_and_nothing_it_logs_is_reported_again()
     {
         var blocked = Path.Combine(Path.GetTempPath(), "gatewarden-blocked-" + Guid.NewGuid().ToString("N"));
         File.WriteAllText(blocked, "a file where the folder should be");
@@ -108,6 +108,7 @@ public sealed class AppMetricaServiceTests
         // The guard is lifted once the report is done.
         bed.LogException("second");
         Assert.Equal(2, bed.client.calls.OfType<AppMetricaErrorReport>().Count());
+        Assert.Single(bed.messages, m => m.text.StartsWith("Analytics could not be written", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Core.Services.AppMetricaService;
 
 /// <summary>
 /// The analytics kept on this device: one JSON object per line, appended, each event or error report with the
-/// wall-clock time it was reported. A write that fails is logged as a warning and the game goes on. A file that
-/// is a link is never appended to, since its target may lie anywhere: that is said once, and the reports are dropped.
+/// wall-clock time it was reported. A write that fails is logged as a warning, once until a write succeeds again,
+/// and the game goes on. A file that is a link is never appended to, since its target may lie anywhere.
 /// </summary>
 public sealed class AnalyticsFile
 {
@@ -15,7 +15,7 @@ public sealed class AnalyticsFile
 
     private readonly Logger _log;
     private readonly ArrayBufferWriter<byte> _line = new();
-    private bool _linkReported;
+    private bool _failureReported;
 
     public AnalyticsFile(string folder, Logger log)
     {
@@ -68,7 +68,7 @@ public sealed class AnalyticsFile
         {
             if (new FileInfo(path).LinkTarget is { } target)
             {
-                RefuseLink(target);
+                WarnOnce($"Analytics are not written: {path} is a link to {target}, and a link is never appended to.");
                 return;
             }
 
@@ -76,24 +76,25 @@ public sealed class AnalyticsFile
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(_line.WrittenSpan);
             file.WriteByte((byte)'\n');
+            _failureReported = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException
                                             or ArgumentException or System.Security.SecurityException)
         {
             // A warning, never an exception: logging this must not become another report.
-            _log.Warning($"Analytics could not be written to {path}: {failure.Message}");
+            WarnOnce($"Analytics could not be written to {path}: {failure.Message}");
         }
     }
 
-    private void RefuseLink(string target)
+    private void WarnOnce(string text)
     {
-        if (_linkReported)
+        if (_failureReported)
         {
             return;
         }
 
-        _linkReported = true;
-        _log.Warning($"Analytics are not written: {path} is a link to {target}, and a link is never appended to.");
+        _failureReported = true;
+        _log.Warning(text);
     }
 
     private static void WriteValue(Utf8JsonWriter writer, string key, object? value)
