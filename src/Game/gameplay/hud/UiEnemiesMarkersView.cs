@@ -66,7 +66,7 @@ public sealed class UiEnemiesMarkersView : UIViewElement, IShowEnemyMarkerOnUiRe
         for (var i = positions.Count - 1; i >= 0; i--)
         {
             var target = positions[i] + enemiesPositionOffset;
-            var viewport = camera.WorldToViewportPoint(target);
+            var viewport = ViewportPoint(camera, target);
             var x = viewport.X * size.X;
             // An enemy on the screen gets no marker, so its line of sight is not cast.
             if ((x >= 0f && x <= size.X) || !InSight(eye, target))
@@ -86,6 +86,15 @@ public sealed class UiEnemiesMarkersView : UIViewElement, IShowEnemyMarkerOnUiRe
                 GetMarkerOnId(id++).transform.localPosition = new Vector3(size.X / 2f, point.Y - size.Y / 2f, 0f);
         }
         return id;
+    }
+
+    // Behind the camera a projection mirrors the point to the other side: such an enemy is off the side it stands on.
+    private static Vector3 ViewportPoint(Camera camera, Vector3 target)
+    {
+        var viewport = camera.WorldToViewportPoint(target);
+        if (viewport.Z > 0f)
+            return viewport;
+        return new Vector3(viewport.X > 0.5f ? -1f : 2f, Math.Clamp(1f - viewport.Y, 0f, 1f), viewport.Z);
     }
 
     private bool InSight(Vector3 eye, Vector3 target)

@@ -59,6 +59,14 @@ public sealed class EnemyMarkersTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_behind_the_camera_is_marked_on_the_side_it_stands_on()
+    {
+        Pass(Enemy(new Vector3(-6f, 0f, -8f)), Enemy(new Vector3(6f, 0f, -8f)));
+
+        Assert.Equal([-640f, 640f], Markers().Select(m => m.transform.localPosition.X));
+    }
+
+    [Fact]
     public void An_enemy_behind_a_wall_or_beyond_a_hundred_units_gets_no_marker()
     {
         var hidden = Enemy(OffLeft);
