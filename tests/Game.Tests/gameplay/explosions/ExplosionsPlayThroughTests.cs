@@ -68,6 +68,38 @@ public sealed class ExplosionsPlayThroughTests
         Assert.Empty(game.errors);
     }
 
+    [Fact]
+    public void A_fire_arrow_explodes_where_it_strikes_and_hurts_the_enemies_around_its_target()
+    {
+        using var game = new GameTestWorld();
+        GameStartScene.Build(game.world);
+        var player = new ScriptedArcher(game);
+        game.RunFrames(3);
+        player.Tap(MainMenuLayout.StartButtonName);
+        var skill = game.contexts.game.fireArrowSkilEntity!;
+        var radius = RootConfig.Instance.playerConfig.explosiveArrowRadius;
+
+        BaseEnemyViewer? target = null;
+        List<BaseEnemyViewer> around = [];
+        Assert.True(Wait(game, () => skill.spellReady.value && player.IsLoaded() && (target = player.WaitForATarget(1)) is not null
+            && (around = WalkingNear(game, target.transform.position, radius / 2f).Where(enemy => enemy != target).ToList()).Count > 0, 60 * 60),
+            "no two enemies came near each other with the fire arrow ready");
+        player.Tap(SkillControls.FireArrowButtonName);
+        var healthBefore = around.ToDictionary(static enemy => enemy, static enemy => enemy.gameEntity!.health.value);
+        var blasts = game.contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TNT, GameMatcher.ExplosionOptions).NoneOf(GameMatcher.TNTView, GameMatcher.Bomb));
+
+        player.ShootAt(ScriptedArcher.Part(target!, "spine"));
+        Assert.True(Wait(game, () => blasts.count > 0, 120), "the fire arrow made no blast");
+        game.RunFrames(2);
+
+        var damage = blasts.GetSingleEntity()!.explosionOptions.value._damage;
+        Assert.Equal(RootConfig.Instance.playerConfig.explosiveArrowDamage, damage);
+        Assert.All(around, enemy => Assert.True(
+            enemy.gameEntity is not { isEnemyDeath: false } || enemy.gameEntity.health.value <= healthBefore[enemy] - damage,
+            $"an enemy beside the target kept {enemy.gameEntity?.health.value} of {healthBefore[enemy]}"));
+        Assert.Empty(game.errors);
+    }
+
     private static void Shoot(GameTestWorld game, ScriptedArcher player, TNT_view barrel)
     {
         player.ShootAt(barrel.transform.Find("Look")!);
@@ -75,12 +107,12 @@ public sealed class ExplosionsPlayThroughTests
     }
 
     // Living enemies that will be near the point when an arrow loosed now reaches it.
-    private static List<BaseEnemyViewer> WalkingNear(GameTestWorld game, Vector3 point) =>
+    private static List<BaseEnemyViewer> WalkingNear(GameTestWorld game, Vector3 point, float within = Caught) =>
     [
         .. game.contexts.game.GetGroup(GameMatcher.BaseEnemy).GetEntities()
             .Where(static enemy => !enemy.isEnemyDeath)
             .Select(static enemy => enemy.baseEnemy.viewer)
-            .Where(enemy => Vector3.Distance(enemy.transform.position + enemy.GetVelocity() * ArrowTime, point) < Caught),
+            .Where(enemy => Vector3.Distance(enemy.transform.position + enemy.GetVelocity() * ArrowTime, point) < within),
     ];
 
     private static bool Wait(GameTestWorld game, Func<bool> condition, int frames)
