@@ -8,14 +8,12 @@ using Main.LevelModule;
 namespace Gatewarden.Bench.Gameplay;
 
 /// <summary>
-/// The whole game at the busiest wave of the shipped levels: the last wave of the last level, its forty enemies
-/// out of all four spawn points and walking to the gate. An enemy that comes near the gate is put back at its
-/// spawn point, so the wave walks on for as long as it is run.
+/// The whole game at the busiest wave of the shipped levels (the one that brings the most enemies), all its
+/// enemies out of their spawn points and walking to the gate. An enemy that comes near the gate is put back at
+/// its spawn point, so the wave walks on for as long as it is run.
 /// </summary>
 public sealed class BusiestWave : IDisposable
 {
-    private const int BusiestLevel = 3;
-    private const int LastWave = 4;
     private const float SendBackDistance = 12f;
 
     private readonly string _saveFolder = Path.Combine(Path.GetTempPath(), "gatewarden-bench-" + Guid.NewGuid().ToString("N"));
@@ -34,15 +32,15 @@ public sealed class BusiestWave : IDisposable
 
         var contexts = Contexts.sharedInstance;
         var game = contexts.game;
+        var (level, wave, wanted) = Busiest(RootConfig.Instance.levelsConfig.levels!);
         new LevelCleaner(contexts).Clear();
-        game.currentPlayerDataEntity!.ReplacePlayerGameLevel(BusiestLevel);
-        game.currentGameLevelEntity!.ReplaceLevelLoadRequest(BusiestLevel);
+        game.currentPlayerDataEntity!.ReplacePlayerGameLevel(level);
+        game.currentGameLevelEntity!.ReplaceLevelLoadRequest(level);
         Frames(2);
-        SkipToWave(contexts, LastWave);
+        SkipToWave(contexts, wave);
         contexts.state.appStateEntity!.transitionGame = true;
 
         var enemies = game.GetGroup(GameMatcher.BaseEnemy);
-        var wanted = SpawnQueues.EnemyCount([RootConfig.Instance.levelsConfig.levels![BusiestLevel]._WaveList[LastWave - 1]]);
         for (var i = 0; i < 60 * 60 && enemies.count < wanted; i++)
             Frame();
         if (enemies.count != wanted)
@@ -78,6 +76,23 @@ public sealed class BusiestWave : IDisposable
     {
         for (var i = 0; i < count; i++)
             World.RunFrame();
+    }
+
+    /// <summary>The level, the wave (counted from 1) and the enemy count of the wave that brings the most enemies.</summary>
+    private static (int Level, int Wave, int Enemies) Busiest(List<Level_vew> levels)
+    {
+        var busiest = (Level: 0, Wave: 1, Enemies: -1);
+        for (var level = 0; level < levels.Count; level++)
+        {
+            var waves = levels[level]._WaveList;
+            for (var wave = 0; wave < waves.Count; wave++)
+            {
+                var enemies = SpawnQueues.EnemyCount([waves[wave]]);
+                if (enemies > busiest.Enemies)
+                    busiest = (level, wave + 1, enemies);
+            }
+        }
+        return busiest;
     }
 
     // The earlier waves count as spawned and cleared.
