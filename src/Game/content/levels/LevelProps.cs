@@ -66,7 +66,7 @@ public static class LevelProps
         Shapes.Add(tree, "Crown", PrimitiveMesh.Sphere, Leaves, new Vector3(0f, 4f, 0f), new Vector3(3f));
     }
 
-    // Four staves round the barrel and its two lids, hidden and held still until the blast.
+    // Four staves round the barrel and its two lids inside them, hidden and held still until the blast.
     private static SceneObject BarrelDebris(SceneObject barrel)
     {
         var debris = barrel.CreateChild("Debris");
@@ -79,7 +79,7 @@ public static class LevelProps
         }
 
         foreach (var height in new[] { 0.06f, 1.04f })
-            Held(Primitives.SolidBox(debris, "Lid", new Vector3(0f, height, 0f), new Vector3(0.7f, 0.1f, 0.7f), Band), 1f);
+            Held(Primitives.SolidBox(debris, "Lid", new Vector3(0f, height, 0f), new Vector3(0.5f, 0.1f, 0.5f), Band), 1f);
         debris.SetActive(false);
         return debris;
     }
