@@ -15,11 +15,12 @@ public sealed class GameTestWorld : IDisposable
     public const float FrameTime = 1f / 60f;
 
     /// <param name="saveFolder">The folder of the preference file, kept after the test; a new temporary one, removed after it, when none is given.</param>
-    public GameTestWorld(float frameTime = FrameTime, string? saveFolder = null)
+    /// <param name="randomSeed">The seed of the world's random numbers.</param>
+    public GameTestWorld(float frameTime = FrameTime, string? saveFolder = null, int randomSeed = 7)
     {
         _ownsFolder = saveFolder is null;
         this.saveFolder = saveFolder ?? Path.Combine(Path.GetTempPath(), "gatewarden-game-" + Guid.NewGuid().ToString("N"));
-        world = new World(new FixedStepClock(frameTime), input, randomSeed: 7);
+        world = new World(new FixedStepClock(frameTime), input, randomSeed);
         world.log.writeToConsole = false;
         world.preferences = new PreferenceStore(this.saveFolder, log: world.log);
         world.log.messageReceived += messages.Add;

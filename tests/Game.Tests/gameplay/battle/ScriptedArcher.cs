@@ -2,24 +2,32 @@ using System.Numerics;
 using Core.Configs;
 using Engine;
 using Game.Tests.CoreModule.Support;
+using Main.BattleModule;
 using Main.EnemiesModule;
 
 namespace Game.Tests.BattleModule;
 
 /// <summary>
 /// One scripted finger playing the whole game: it taps buttons, holds the aim button into first person, and
-/// aims by dragging while it draws, so that a full draw meets the chosen body part where it will be.
+/// aims by dragging while it draws, so that a full draw meets the chosen body part where it will be. Given a
+/// human hand, it shoots as a newcomer would instead: at the body, with the hand's aim error, draw and reaction.
 /// </summary>
-public sealed class ScriptedArcher(GameTestWorld game)
+public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
 {
     /// <summary>Enemies farther than this along the field are left to come closer.</summary>
     public const float Range = 45f;
 
     private const int FrameLimit = 60 * 60 * 6;
+    private const string BodyPartName = "spine";
     private const float AimTolerance = 0.03f;
+    // A hand that is a degree off anyway lets go once it is this near to where it means to aim.
+    private const float HumanAimTolerance = 0.15f;
     private static readonly Vector2 Middle = new(640f, 360f);
 
     private Vector2 _finger;
+
+    /// <summary>Arrows let go with a human hand.</summary>
+    public int shots { get; private set; }
 
     private GameEntity weapon => game.contexts.game.weaponEntity!;
     private GameEntity camera => game.contexts.game.cameraEntity!;
@@ -32,7 +40,7 @@ public sealed class ScriptedArcher(GameTestWorld game)
         game.RunFrames(1);
     }
 
-    /// <summary>Shoots the nearest enemy's head, arrow after arrow, until the level is over; returns what the level counted.</summary>
+    /// <summary>Shoots the nearest enemy (its head, or its body with a human hand), arrow after arrow, until the level is over; returns what the level counted.</summary>
     public (int headshots, int multiKills, int kills) PlayUntilTheLevelEnds()
     {
         var level = game.contexts.game.currentGameLevelEntity!;
@@ -42,10 +50,12 @@ public sealed class ScriptedArcher(GameTestWorld game)
             headshots = level.hasHeadShotCount ? level.headShotCount.value : headshots;
             multiKills = level.hasXKillCount ? level.xKillCount.value : multiKills;
             kills = level.hasKillEnemyOnLevel ? level.killEnemyOnLevel.value : kills;
-            if (NearestEnemy() is { } enemy && IsLoaded())
+            if (NearestEnemy() is not { } enemy || !IsLoaded())
+                game.RunFrames(1);
+            else if (hand is null)
                 frame += ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName));
             else
-                game.RunFrames(1);
+                frame += ShootLikeAHuman(Part(enemy, BodyPartName), hand);
         }
         return (headshots, multiKills, kills);
     }
@@ -76,7 +86,7 @@ public sealed class ScriptedArcher(GameTestWorld game)
             game.RunFrames(1);
             if (!weapon.hasArrow || !IsStillThere(part))
                 break;
-            var (yawError, pitchError) = AimError(part);
+            var (yawError, pitchError) = AimError(part.position, VelocityOf(part), RootConfig.Instance.playerConfig.maxShootPower.Z);
             if (weapon.isWeaponStateActivate && weapon.isWeaponCharged && MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance)
                 break;
             Drag(yawError, pitchError);
@@ -97,21 +107,64 @@ public sealed class ScriptedArcher(GameTestWorld game)
             ? enemy.gameEntity is { isEnemyDeath: false }
             : part.sceneObject.activeInHierarchy;
 
-    /// <summary>Degrees to turn the nocked arrow so that a full draw meets the part where it will be.</summary>
-    private (float yaw, float pitch) AimError(Transform part)
+    /// <summary>
+    /// A newcomer's shot: the finger goes down on seeing the part, aims from what it saw the reaction time ago
+    /// with its error, draws for its chosen time and lets go, never sooner than the reaction time after seeing.
+    /// </summary>
+    private int ShootLikeAHuman(Transform part, HumanHand hand)
+    {
+        var draw = hand.NextDraw();
+        var (offYaw, offPitch) = hand.NextAimError();
+        var player = RootConfig.Instance.playerConfig;
+        var power = MathF.Min(1f, draw / BowTuning.ChargeTime(game.contexts.game));
+        var speed = Math.Clamp(player.maxShootPower.Z * power, player.minShootPower.Z, player.maxShootPower.Z);
+        var sightings = new List<(float time, Vector3 position, Vector3 velocity)>();
+        var frameTime = game.world.time.deltaTime;
+        var frames = 0;
+        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.GameScreenLayout.AimButtonName);
+        game.input.TouchDown(_finger);
+        for (; frames < 400; frames++)
+        {
+            game.RunFrames(1);
+            if (!weapon.hasArrow || !IsStillThere(part))
+                break;
+            var now = (frames + 1) * frameTime;
+            sightings.Add((now, part.position, VelocityOf(part)));
+            var seen = sightings.FindLast(sighting => sighting.time <= now - hand.reaction);
+            if (seen == default)
+                seen = sightings[0];
+            var (yawError, pitchError) = AimError(seen.position + seen.velocity * (now - seen.time), seen.velocity, speed);
+            yawError += offYaw;
+            pitchError += offPitch;
+            var drawn = weapon.hasWeaponCharging ? weapon.weaponCharging.value : 0f;
+            var steady = MathF.Abs(yawError) < HumanAimTolerance && MathF.Abs(pitchError) < HumanAimTolerance;
+            if (weapon.isWeaponStateActivate && (drawn >= draw || weapon.isWeaponCharged) && now >= hand.reaction && steady)
+                break;
+            Drag(yawError, pitchError);
+        }
+        if (weapon.hasArrow)
+            shots++;
+        game.input.TouchUp();
+        game.RunFrames(1);
+        return frames + 1;
+    }
+
+    private static Vector3 VelocityOf(Transform part) =>
+        part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.GetVelocity() ?? Vector3.Zero;
+
+    /// <summary>Degrees to turn the nocked arrow so that a shot of the speed meets the target, moving at the velocity, where it will be.</summary>
+    private (float yaw, float pitch) AimError(Vector3 target, Vector3 velocity, float launchSpeed)
     {
         var arrow = weapon.arrow.value.transform;
         var start = arrow.position;
-        var enemyVelocity = part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.GetVelocity() ?? Vector3.Zero;
         var gravity = Physics.gravity.Length();
-        var fullDraw = RootConfig.Instance.playerConfig.maxShootPower.Z;
-        var direction = Vector3.Normalize(part.position - start);
+        var direction = Vector3.Normalize(target - start);
         var flight = 0f;
         for (var i = 0; i < 8; i++)
         {
             // Straight at the speed of the draw, minus what gravity takes away over the flight.
-            var speed = fullDraw * direction.Z;
-            var aimPoint = part.position + enemyVelocity * flight + new Vector3(0f, gravity * flight * flight / 2f, 0f);
+            var speed = launchSpeed * direction.Z;
+            var aimPoint = target + velocity * flight + new Vector3(0f, gravity * flight * flight / 2f, 0f);
             flight = Vector3.Distance(aimPoint, start) / speed;
             direction = Vector3.Normalize(aimPoint - start);
         }
