@@ -100,6 +100,33 @@ public sealed class ExplosionsPlayThroughTests
         Assert.Empty(game.errors);
     }
 
+    [Fact]
+    public void A_level_restarted_in_the_frame_its_barrels_go_off_is_built_again_with_barrels_that_go_off_again()
+    {
+        using var game = new GameTestWorld();
+        GameStartScene.Build(game.world);
+        var player = new ScriptedArcher(game);
+        game.RunFrames(3);
+        player.Tap(MainMenuLayout.StartButtonName);
+        var barrels = game.contexts.game.GetGroup(GameMatcher.TNTView);
+
+        foreach (var barrel in barrels.GetEntities())
+            game.contexts.game.CreateEntity().AddArrowHit(barrel.tNTView.view.sceneObject);
+        game.contexts.state.appStateEntity!.transitionRestartLevel = true;
+        game.RunFrames(3);
+        player.Tap(MainMenuLayout.StartButtonName);
+
+        var rebuilt = barrels.GetEntities();
+        Assert.NotEmpty(rebuilt);
+        Assert.All(rebuilt, barrel => Assert.False(barrel.detonatePlayerExplodeBomb.value));
+        foreach (var barrel in rebuilt)
+            game.contexts.game.CreateEntity().AddArrowHit(barrel.tNTView.view.sceneObject);
+        game.RunFrames(30);
+
+        Assert.All(rebuilt, barrel => Assert.True(barrel.detonatePlayerExplodeBomb.value && !barrel.tNTView.view.sceneObject.activeSelf));
+        Assert.Empty(game.errors);
+    }
+
     private static void Shoot(GameTestWorld game, ScriptedArcher player, TNT_view barrel)
     {
         player.ShootAt(barrel.transform.Find("Look")!);
