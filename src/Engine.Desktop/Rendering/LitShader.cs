@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The one shader of the scene: flat or three-colour ambient light, one sun, a surface grain and distance fog.</summary>
+/// <summary>
+/// The shader of the scene's meshes: flat or three-colour ambient light, one sun and distance fog, in two builds:
+/// with a surface grain and without. Software GL runs both sides of a branch, so plain surfaces get a build that
+/// reads no texture at all.
+/// </summary>
 public sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -66,10 +70,13 @@ public sealed class LitShader : IDisposable
         // The grain is laid on the world plane that the surface faces most, so it keeps its size on every shape.
         float grainOf(vec3 normal)
         {
-            if (grainAmount <= 0.0) return 1.0;
+        #ifdef GRAIN
             vec3 facing = abs(normal);
             vec2 uv = facing.y >= max(facing.x, facing.z) ? fragPosition.xz : (facing.x >= facing.z ? fragPosition.zy : fragPosition.xy);
             return 1.0 + (texture(grain, uv * grainScale).r - 0.5) * 2.0 * grainAmount;
+        #else
+            return 1.0;
+        #endif
         }
 
         void main()
@@ -104,9 +111,10 @@ public sealed class LitShader : IDisposable
     private readonly int _fogStart;
     private readonly int _fogEnd;
 
-    public LitShader()
+    public LitShader(bool grained)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var fragment = grained ? FragmentSource.Replace("#version 330\n", "#version 330\n#define GRAIN\n") : FragmentSource;
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile; see the log above");
         _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");

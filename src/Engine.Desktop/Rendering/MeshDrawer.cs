@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draws the meshes of a frame lit, in the order of their queue, changing the surface only when it differs.</summary>
+/// <summary>
+/// Draws the meshes of a frame lit, in the order of their queue, changing the surface only when it differs and
+/// the shader only between plain and grained surfaces.
+/// </summary>
 public sealed class MeshDrawer : IDisposable
 {
-    private readonly LitShader _shader;
+    private readonly LitShader _plain = new(grained: false);
+    private readonly LitShader _grained = new(grained: true);
+    private LitShader _shader = null!;
+    private Matrix4x4 _viewProjection;
     private readonly MeshDrawQueue _queue = new();
     private readonly PrimitiveMeshCache _meshes = new();
     private readonly SurfaceGrains _grains = new();
@@ -14,18 +20,40 @@ public sealed class MeshDrawer : IDisposable
     private SurfacePattern _pattern;
     private bool _surfaceSet;
 
-    public MeshDrawer(LitShader shader) => _shader = shader;
-
-    public void Draw(List<MeshRenderer> renderers, in ViewFrustum view, Matrix4x4 viewProjection)
+    /// <summary>Light and fog of the scene, set once per frame.</summary>
+    public void ApplyLight(RenderSettings settings, Vector3 eye)
     {
-        _queue.Fill(renderers, view);
-        _shader.BeginMeshes(viewProjection);
-        _surfaceSet = false;
+        _plain.Apply(settings, eye);
+        _grained.Apply(settings, eye);
+    }
+
+    /// <summary>Sorts the frame's meshes; the opaque and see-through ones are then drawn apart.</summary>
+    public void Prepare(List<MeshRenderer> renderers, in ViewFrustum view) => _queue.Fill(renderers, view);
+
+    public void DrawOpaque(Matrix4x4 viewProjection)
+    {
+        Begin(viewProjection);
         foreach (var draw in _queue.Opaque)
             DrawOne(draw);
+        _shader.EndMeshes();
+    }
+
+    public void DrawSeeThrough(Matrix4x4 viewProjection)
+    {
+        if (_queue.SeeThroughCount == 0)
+            return;
+        Begin(viewProjection);
         for (var i = 0; i < _queue.SeeThroughCount; i++)
             DrawOne(_queue.GetSeeThrough(i));
         _shader.EndMeshes();
+    }
+
+    private void Begin(Matrix4x4 viewProjection)
+    {
+        _viewProjection = viewProjection;
+        _shader = _plain;
+        _shader.BeginMeshes(viewProjection);
+        _surfaceSet = false;
     }
 
     private void DrawOne(in MeshDraw draw)
@@ -34,8 +62,19 @@ public sealed class MeshDrawer : IDisposable
         if (!_surfaceSet || surface.pattern != _pattern)
         {
             _pattern = surface.pattern;
-            var (amount, repeats) = SurfaceGrains.LayOf(_pattern);
-            _shader.SetGrain(_grains.TextureOf(_pattern), amount, repeats);
+            var shader = _pattern == SurfacePattern.Plain ? _plain : _grained;
+            if (shader != _shader)
+            {
+                _shader.EndMeshes();
+                _shader = shader;
+                _shader.BeginMeshes(_viewProjection);
+                _surfaceSet = false;
+            }
+            if (_pattern != SurfacePattern.Plain)
+            {
+                var (amount, repeats) = SurfaceGrains.LayOf(_pattern);
+                _shader.SetGrain(_grains.TextureOf(_pattern), amount, repeats);
+            }
         }
         if (!_surfaceSet || surface.color != _color || surface.emission != _emission)
         {
@@ -51,5 +90,7 @@ public sealed class MeshDrawer : IDisposable
     {
         _meshes.Dispose();
         _grains.Dispose();
+        _plain.Dispose();
+        _grained.Dispose();
     }
 }

@@ -4,18 +4,16 @@ using Raylib_cs;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world as its camera sees it, in the light and fog of its render settings: the sky, the meshes, the
-/// contact shadows on the ground, lines, trails and particles, then whatever the caller draws into the same view.
+/// Draws the world as its camera sees it, in the light and fog of its render settings: the opaque meshes, the sky
+/// in what they leave uncovered, the contact shadows on the ground, the see-through meshes, lines, trails and
+/// particles, then whatever the caller draws into the same view.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader _shader = new();
-    private readonly MeshDrawer _meshes;
+    private readonly MeshDrawer _meshes = new();
     private readonly SkyDrawer _sky = new();
     private readonly ContactShadowDrawer _shadows = new();
     private readonly Ribbon _ribbon = new();
-
-    public SceneRenderer() => _meshes = new MeshDrawer(_shader);
 
     public SceneContents Contents { get; } = new();
 
@@ -29,12 +27,16 @@ public sealed class SceneRenderer : IDisposable
             return;
         var eye = camera.transform.position;
         var right = camera.transform.right;
-        _shader.Apply(settings, eye);
+        _meshes.ApplyLight(settings, eye);
         CameraView.Begin(camera);
+        var viewProjection = CameraView.ViewProjection;
+        _meshes.Prepare(Contents.Meshes, new ViewFrustum(camera, world.screenSize));
+        _meshes.DrawOpaque(viewProjection);
+        // Behind everything opaque, so the depth test leaves only the open sky to shade.
         if (settings.skybox is { } sky)
             _sky.Draw(sky, settings, camera);
-        _meshes.Draw(Contents.Meshes, new ViewFrustum(camera, world.screenSize), CameraView.ViewProjection);
         _shadows.Draw(Contents.Shadows, settings);
+        _meshes.DrawSeeThrough(viewProjection);
         // Strips and particles are seen from both sides.
         Rlgl.DisableBackfaceCulling();
         foreach (var line in Contents.Lines)
@@ -76,6 +78,6 @@ public sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shadows.Dispose();
-        _shader.Dispose();
+        _sky.Dispose();
     }
 }

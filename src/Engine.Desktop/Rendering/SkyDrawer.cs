@@ -6,18 +6,50 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a sky material behind the scene: a grid across the view, far away, coloured at its corners by the
 /// sky's gradient and blended between them, and the sun's disc where the sunlight comes from. Colours are worked
-/// out per corner, not per pixel: in software GL a per-pixel sky costs as much as the whole scene.
+/// out per corner, not per pixel, and shaded without a texture: in software GL the sky's pixels are a large part of
+/// the frame's cost.
 /// </summary>
-public sealed class SkyDrawer
+public sealed class SkyDrawer : IDisposable
 {
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 colour;
+        void main()
+        {
+            colour = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 colour;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colour;
+        }
+        """;
+
     private const int Columns = 8;
     private const int Rows = 16;
     private const int SunSegments = 20;
 
     private readonly Raylib_cs.Color[] _colours = new Raylib_cs.Color[(Columns + 1) * (Rows + 1)];
     private readonly Vector3[] _corners = new Vector3[(Columns + 1) * (Rows + 1)];
+    private readonly Shader _shader;
 
-    /// <summary>Draws the sky into the open view; nothing it draws hides what comes after.</summary>
+    public SkyDrawer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(_shader))
+            throw new InvalidOperationException("the sky shader did not compile; see the log above");
+    }
+
+    /// <summary>Draws the sky into the open view behind what is drawn already; nothing it draws hides what comes after.</summary>
     public void Draw(SkyMaterial sky, RenderSettings settings, Camera camera)
     {
         var transform = camera.transform;
@@ -44,6 +76,7 @@ public sealed class SkyDrawer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
         for (var row = 0; row < Rows; row++)
         {
@@ -60,9 +93,12 @@ public sealed class SkyDrawer
         if (sky.sunSize > 0f && Vector3.Dot(towardSun, transform.forward) > 0f)
             DrawSun(eye + towardSun * distance * 0.95f, towardSun, distance * 0.95f * MathF.Tan(sky.sunSize * Mathf.Deg2Rad), settings);
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
 
     private void Corner(int index)
     {

@@ -24,8 +24,9 @@ public sealed class SurfaceGrains : IDisposable
                 };
                 var texture = Raylib.LoadTextureFromImage(image);
                 Raylib.GenTextureMipmaps(ref texture);
-                // One mipmap level a pixel: trilinear blending costs twice the texel reads in software GL.
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                // One texel of one mipmap level a pixel: blending more costs several texel reads in software GL,
+                // and at a few centimetres a texel it cannot be seen.
+                Raylib.SetTextureFilter(texture, TextureFilter.Point);
                 Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 _textures[(int)pattern] = texture;
             }
