@@ -29,10 +29,11 @@ public sealed class HeadshotPopUpTests
 
         var words = popUp.sceneObject.GetBehavioursInChildren<Label>();
         Assert.Contains(words, word => word.text == "ХЕДШОТ!" && word.fontSize >= 40f);
-        var canvas = popUp.GetBehaviour<Canvas>()!;
-        var apparent = canvas.size.Y * popUp.transform.localScale.Y / Vector3.Distance(camera.position, popUp.transform.position);
-        Assert.Equal(0.07f, apparent, 3);
-        Assert.Equal(1f - 0.2f, popUp.image1.color.a, 2);
+        var banner = popUp.image1.GetBehaviour<UiRect>()!;
+        var apparent = banner.size.Y * popUp.transform.localScale.Y / Vector3.Distance(camera.position, popUp.transform.position);
+        Assert.Equal(0.06f, apparent, 3);
+        Assert.True(banner.transform.localPosition.Y > banner.size.Y / 2f, "the banner covers the point it is shown at");
+        Assert.Equal(1f - popUp.hideSpeed, popUp.image1.color.a, 2);
         Assert.All(words, word => Assert.Equal(popUp.image1.color.a, word.color.a, 3));
     }
 }

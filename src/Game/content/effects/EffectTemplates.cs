@@ -83,27 +83,30 @@ public static class EffectTemplates
         return view;
     }
 
-    // The word on a dark banner with a yellow rule under it, in the game's own font.
+    // The word on a dark banner with a yellow rule under it, in the game's own font, standing above the
+    // point it is shown at so the head it names stays in sight; it fades in little more than a second.
     private static HeadshotMessage HeadshotPopUp()
     {
         const float width = 260f;
-        const float height = 80f;
+        const float bannerHeight = 84f;
+        const float above = 55f;
         var popUp = SceneObject.CreateTemplate("HeadshotMessage");
         popUp.transform.localScale = new Vector3(0.01f);
         var canvas = popUp.AddBehaviour<Canvas>();
         canvas.mode = CanvasMode.WorldSpace;
-        canvas.size = new Vector2(width, height);
+        canvas.size = new Vector2(width, 2f * (above + bannerHeight / 2f));
         var view = popUp.AddBehaviour<HeadshotMessage>();
-        view.image1 = Picture(popUp, "Banner", new Vector2(width, height), new Sprite("HeadshotBanner", SpriteShape.RoundedRectangle), new Color(0.3f, 0.05f, 0.04f, 0.85f));
-        view.image2 = Picture(popUp, "Rule", new Vector2(width - 40f, 5f), new Sprite("HeadshotRule"), new Color(1f, 0.82f, 0.15f));
-        view.image2.transform.localPosition = new Vector3(0f, -height / 2f + 12f, 0f);
+        view.hideSpeed = 0.8f;
+        view.image1 = Picture(popUp, "Banner", new Vector2(0f, above), new Vector2(width, bannerHeight),
+            new Sprite("HeadshotBanner", SpriteShape.RoundedRectangle), new Color(0.3f, 0.05f, 0.04f, 0.85f));
+        view.image2 = Picture(popUp, "Rule", new Vector2(0f, above - 34f), new Vector2(width - 40f, 4f), new Sprite("HeadshotRule"), new Color(1f, 0.82f, 0.15f));
         var word = popUp.AddBehaviour<HeadshotWord>();
-        word.canvasHeight = height;
+        word.bannerHeight = bannerHeight;
         word.banner = view.image1;
         word.words =
         [
-            Word(popUp, "Word", "ХЕДШОТ!", new Vector2(0f, 8f), 50f, new Color(1f, 0.85f, 0.2f)),
-            Word(popUp, "WordEnglish", "HEADSHOT", new Vector2(0f, -22f), 18f, new Color(0.95f, 0.92f, 0.85f)),
+            Word(popUp, "Word", "ХЕДШОТ!", new Vector2(0f, above + 10f), 50f, new Color(1f, 0.85f, 0.2f)),
+            Word(popUp, "WordEnglish", "HEADSHOT", new Vector2(0f, above - 22f), 16f, new Color(0.95f, 0.92f, 0.85f)),
         ];
         return view;
     }
@@ -115,11 +118,9 @@ public static class EffectTemplates
         return label;
     }
 
-    private static Image Picture(SceneObject parent, string name, Vector2 size, Sprite sprite, Color color)
+    private static Image Picture(SceneObject parent, string name, Vector2 position, Vector2 size, Sprite sprite, Color color)
     {
-        var picture = parent.CreateChild(name);
-        picture.AddBehaviour<UiRect>().size = size;
-        var image = picture.AddBehaviour<Image>();
+        var image = UiParts.Element(parent, name, position, size).AddBehaviour<Image>();
         image.sprite = sprite;
         image.color = color;
         return image;

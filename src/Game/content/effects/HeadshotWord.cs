@@ -10,11 +10,11 @@ namespace Content;
 /// </summary>
 public sealed class HeadshotWord : Behaviour
 {
-    /// <summary>How tall the pop-up looks, as the tangent of the angle it spans from the camera.</summary>
-    public float apparentHeight = 0.07f;
+    /// <summary>How tall the banner looks, as the tangent of the angle it spans from the camera.</summary>
+    public float apparentHeight = 0.06f;
 
-    /// <summary>The pop-up's height in its canvas units.</summary>
-    public float canvasHeight = 80f;
+    /// <summary>The banner's height in its canvas units.</summary>
+    public float bannerHeight = 84f;
 
     public Image banner = null!;
     public Label[] words = [];
@@ -27,6 +27,6 @@ public sealed class HeadshotWord : Behaviour
         if (GameCamera.Transform() is not { } camera)
             return;
         var distance = Vector3.Distance(camera.position, transform.position);
-        transform.localScale = new Vector3(distance * apparentHeight / canvasHeight);
+        transform.localScale = new Vector3(distance * apparentHeight / bannerHeight);
     }
 }
