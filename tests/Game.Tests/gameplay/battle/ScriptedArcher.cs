@@ -79,8 +79,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     public int ShootAt(Transform part)
     {
         var frames = 0;
-        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.GameScreenLayout.AimButtonName);
-        game.input.TouchDown(_finger);
+        PutTheFingerDown();
         for (; frames < 400; frames++)
         {
             game.RunFrames(1);
@@ -91,9 +90,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
                 break;
             Drag(yawError, pitchError);
         }
-        game.input.TouchUp();
-        game.RunFrames(1);
-        return frames + 1;
+        return LetGo(frames);
     }
 
     public static Transform Part(BaseEnemyViewer enemy, string name) =>
@@ -121,8 +118,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
         var sightings = new List<(float time, Vector3 position, Vector3 velocity)>();
         var frameTime = game.world.time.deltaTime;
         var frames = 0;
-        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.GameScreenLayout.AimButtonName);
-        game.input.TouchDown(_finger);
+        PutTheFingerDown();
         for (; frames < 400; frames++)
         {
             game.RunFrames(1);
@@ -144,6 +140,19 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
         }
         if (weapon.hasArrow)
             shots++;
+        return LetGo(frames);
+    }
+
+    // On the aim button while the view is not yet in first person, anywhere once it is.
+    private void PutTheFingerDown()
+    {
+        _finger = camera.isCameraFirstPersonState ? Middle : ButtonCentre(Content.GameScreenLayout.AimButtonName);
+        game.input.TouchDown(_finger);
+    }
+
+    /// <summary>Lifts the finger, which looses the arrow; the frames the shot took, the lift's included.</summary>
+    private int LetGo(int frames)
+    {
         game.input.TouchUp();
         game.RunFrames(1);
         return frames + 1;
