@@ -56,6 +56,8 @@ public static class ShippedRootConfig
         player.minShootPower = new Vector3(0f, 0f, 8f);
         player.maxShootPower = new Vector3(0f, 0f, 50f);
         player.delayBeforeOutToThirdPersonView = 4f;
+        // A blast that kills the enemies around its strike for the first levels; the code's 5 only scratches them.
+        player.explosiveArrowDamage = 25f;
         // The volley falls on a small circle fast enough to meet the group the hail arrow struck; its code
         // defaults spread ten weak arrows over a circle twenty metres wide, where they hardly ever meet anyone.
         player.rainOfArrowsCountOfArrows = 40f;
@@ -72,6 +74,13 @@ public static class ShippedRootConfig
     {
         // Three hits: the crack stripes show at 2 and 1.
         enemies.shieldHealth = 3f;
+        // Enemies toughen by 6% a level, about as fast as the skills an archer can afford grow; at the code's 10%
+        // they outgrow the blast and the volley by the tenth level.
+        enemies.defaultEnemyHeathMod = 1.06f;
+        enemies.shieldEnemyHeathMod = 1.06f;
+        enemies.bombEnemyHeathMod = 1.06f;
+        // Five enemies through the gate lose the level: room for a slip in the busiest waves.
+        enemies.gatesHealth = 5;
         // A bomb throws what it kills like a barrel does.
         enemies.bombForce = 2400f;
     }
@@ -79,7 +88,7 @@ public static class ShippedRootConfig
     private static void Tune(LevelsConfig levels)
     {
         levels.delaySpawnFirsEnemyFromGameStart = 3f;
-        levels.delaySpawnEnemyFromEnemy = 2.5f;
+        levels.delaySpawnEnemyFromEnemy = 3f;
         levels.Gold_for_level = 100;
         levels.Gold_for_headshot = 10;
         levels.Gold_for_masskillenemy = 25;

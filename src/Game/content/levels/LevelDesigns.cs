@@ -3,7 +3,7 @@ using static Content.Waves;
 
 namespace Content;
 
-/// <summary>The shipped levels, in play order; the last holds the busiest wave, forty enemies from four points.</summary>
+/// <summary>The shipped levels, in play order; the last holds the busiest wave, twelve enemies from four points.</summary>
 public static class LevelDesigns
 {
     public static IReadOnlyList<LevelDesign> All { get; } =
@@ -50,15 +50,15 @@ public static class LevelDesigns
             trees: [new(-22f, LevelFrame.Ground, 64f), new(22f, LevelFrame.Ground, 66f), new(20f, LevelFrame.Ground, 24f)],
             waves:
             [
-                Wave([.. FromEach(4, 2, static (point, _) => Footman(point))]),
-                Wave([.. FromEach(4, 3, static (point, round) => round == 2 ? ShieldBearer(point) : Footman(point, helmet: point % 2 == 0))]),
-                Wave([.. FromEach(4, 4, static (point, round) => round == 3 ? BombCarrier(point) : ShieldBearer(point, helmet: round == 1))]),
-                Wave([.. FromEach(4, 10, static (point, round) => (round % 4) switch
+                Wave([.. FromEach(4, 1, static (point, _) => Footman(point))]),
+                Wave([.. FromEach(4, 2, static (point, round) => round == 1 ? ShieldBearer(point) : Footman(point, helmet: point % 2 == 0))]),
+                Wave([.. FromEach(4, 2, static (point, round) => round == 1 ? BombCarrier(point) : ShieldBearer(point, helmet: true))]),
+                Wave([.. FromEach(4, 3, static (point, round) => (round % 4) switch
                 {
                     0 => Footman(point, helmet: true),
                     1 => ShieldBearer(point),
                     2 => Footman(point),
-                    _ => BombCarrier(point, helmet: round > 5),
+                    _ => BombCarrier(point, helmet: true),
                 })]),
             ]),
     ];

@@ -2,19 +2,13 @@ using Core.Configs;
 
 namespace Main.MetaModule;
 
-/// <summary>The fire arrow's reload time and blast damage at the fire-arrow skill's level, read afresh at each use.</summary>
+/// <summary>The fire arrow's reload time at the fire-arrow skill's level, read afresh at each use.</summary>
 public static class FireArrowTuning
 {
     public static float ReloadTime(GameContext game)
     {
         var player = RootConfig.Instance.playerConfig;
         return SkillScaling.AtSkillLevel(player.explosiveArrowReload, player.explosiveArrowReloadMod, Level(game));
-    }
-
-    public static float Damage(GameContext game)
-    {
-        var player = RootConfig.Instance.playerConfig;
-        return SkillScaling.AtSkillLevel(player.explosiveArrowDamage, player.explosiveArrowDamageMod, Level(game));
     }
 
     private static int Level(GameContext game) =>

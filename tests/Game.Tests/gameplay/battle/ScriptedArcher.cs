@@ -17,6 +17,12 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     /// <summary>Enemies farther than this along the field are left to come closer.</summary>
     public const float Range = 45f;
 
+    /// <summary>Enemies this near stand in the cover of the wall's top, seen from the tower: they are left to the gate.</summary>
+    public const float CoverRange = 11f;
+
+    /// <summary>Enemies in range worth a skill.</summary>
+    private const int GroupSize = 6;
+
     private const int FrameLimit = 60 * 60 * 6;
     private const string BodyPartName = "spine";
     private const float AimTolerance = 0.03f;
@@ -28,6 +34,12 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
 
     /// <summary>Arrows let go with a human hand.</summary>
     public int shots { get; private set; }
+
+    /// <summary>Arms the rain, or else the fire arrow, when one is ready and a group is in range.</summary>
+    public bool usesSkills { get; init; }
+
+    /// <summary>How many times it armed a skill.</summary>
+    public int skillsArmed { get; private set; }
 
     private GameEntity weapon => game.contexts.game.weaponEntity!;
     private GameEntity camera => game.contexts.game.cameraEntity!;
@@ -51,11 +63,13 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
             multiKills = level.hasXKillCount ? level.xKillCount.value : multiKills;
             kills = level.hasKillEnemyOnLevel ? level.killEnemyOnLevel.value : kills;
             if (NearestEnemy() is not { } enemy || !IsLoaded())
+            {
                 game.RunFrames(1);
-            else if (hand is null)
-                frame += ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName));
-            else
-                frame += ShootLikeAHuman(Part(enemy, BodyPartName), hand);
+                continue;
+            }
+            if (usesSkills && ReadySkill() is not null && EnemiesInRange() >= GroupSize)
+                frame += StepBackAndArm();
+            frame += hand is null ? ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName)) : ShootLikeAHuman(Part(enemy, BodyPartName), hand);
         }
         return (headshots, multiKills, kills);
     }
@@ -91,6 +105,49 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
             Drag(yawError, pitchError);
         }
         return LetGo(frames);
+    }
+
+    /// <summary>
+    /// The skill buttons are pressed in the third-person view (a touch in first person draws the bow too), so with
+    /// a skill ready and a group in range it lets the bow rest until the view returns, then arms the skill; the
+    /// frames that took.
+    /// </summary>
+    private int StepBackAndArm()
+    {
+        var frames = 0;
+        for (; frames < 60 * 6 && !camera.isCameraThirdPersonState; frames++)
+            game.RunFrames(1);
+        // The state's event shows the rain's button at the end of the frame.
+        game.RunFrames(1);
+        if (!camera.isCameraThirdPersonState || !weapon.hasArrow || weapon.arrow.value.gameEntity?.nowTypeArrow.arrowtype != Main.BattleModule.TypeArrow.simple
+            || ReadySkill() is not { } skill)
+            return frames;
+        Tap(skill);
+        skillsArmed++;
+        return frames + 3;
+    }
+
+    /// <summary>The button of the rain, or else of the fire arrow, when it is shown and usable.</summary>
+    private string? ReadySkill()
+    {
+        foreach (var name in new[] { Content.SkillControls.RainOfArrowsButtonName, Content.SkillControls.FireArrowButtonName })
+        {
+            var button = game.world.FindBehaviours<Button>(includeInactive: true).FirstOrDefault(b => b.name == name);
+            if (button is { interactable: true })
+                return name;
+        }
+        return null;
+    }
+
+    private int EnemiesInRange()
+    {
+        var count = 0;
+        foreach (var enemy in game.contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.BaseEnemy, GameMatcher.Health)).GetEntities())
+        {
+            if (!enemy.isEnemyDeath && enemy.health.value > 0f && enemy.baseEnemy.viewer.transform.position.Z < Range)
+                count++;
+        }
+        return count;
     }
 
     public static Transform Part(BaseEnemyViewer enemy, string name) =>
@@ -200,7 +257,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
                 continue;
             var viewer = enemy.baseEnemy.viewer;
             var z = viewer.transform.position.Z;
-            if (z < Range && (nearest is null || z < nearest.transform.position.Z))
+            if (z > CoverRange && z < Range && (nearest is null || z < nearest.transform.position.Z))
                 nearest = viewer;
         }
         return nearest;

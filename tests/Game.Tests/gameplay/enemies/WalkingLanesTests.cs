@@ -20,6 +20,8 @@ public sealed class WalkingLanesTests
     {
         using var game = new GameTestWorld();
         GameStartScene.Build(game.world);
+        // The field as it is before the third enemy reaches the gate, whatever the shipped gate can take.
+        Core.Configs.RootConfig.Instance.enemiesConfig.gatesHealth = 3;
         game.RunFrames(3);
         new ScriptedArcher(game).Tap(MainMenuLayout.StartButtonName);
         var eye = CameraGroupObject.Pivot;

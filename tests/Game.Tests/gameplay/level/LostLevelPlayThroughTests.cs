@@ -18,6 +18,8 @@ public sealed class LostLevelPlayThroughTests
     {
         using var game = new GameTestWorld();
         GameStartScene.Build(game.world);
+        // A gate that falls before the first level's enemies are through, whatever the shipped tuning.
+        Core.Configs.RootConfig.Instance.enemiesConfig.gatesHealth = 3;
         game.RunFrames(3);
         var before = TakeSnapshot(game);
 
