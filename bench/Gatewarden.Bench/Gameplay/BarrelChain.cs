@@ -79,7 +79,7 @@ public sealed class BarrelChain : IDisposable
         var ground = LevelFrame.Ground;
         Vector3[] points = [.. Enumerable.Range(0, Enemies).Select(i => new Vector3(-10.5f + i % 8 * 3f, ground, 30f + i / 8 * 3f))];
         Vector3[] barrels = [.. Enumerable.Range(0, Barrels).Select(i => new Vector3(-12f + i % 5 * 6f, ground, 31.5f + i / 5 * 6f))];
-        return new LevelDesign("BarrelField", EnemyVisual.Medieval, 0, points, barrels, new Vector3(18f, ground, 36f), [],
+        return new LevelDesign("BarrelField", EnemyVisual.Medieval, 0, LevelSceneries.Bare, points, barrels, new Vector3(18f, ground, 36f), [],
             [Wave(Footman(0))]);
     }
 

@@ -17,15 +17,14 @@ public static class LevelFrame
     public const float GateZ = 6.5f;
     public const float WallHeight = 3f;
 
-    private static readonly Material Earth = Primitives.Paint("Earth", 0.42f, 0.5f, 0.28f, SurfacePattern.Grass);
     private static readonly Material Stone = Primitives.Paint("Stone", 0.55f, 0.53f, 0.5f, SurfacePattern.Stone);
     private static readonly Material Wood = Primitives.Paint("GateWood", 0.45f, 0.3f, 0.16f, SurfacePattern.Wood);
 
     /// <summary>The ground the navigation surface is built from, and the marker of its height.</summary>
-    public static void AddGround(SceneObject level)
+    public static void AddGround(SceneObject level, Material surface)
     {
         var length = FieldEnd - FieldStart;
-        Primitives.SolidBox(level, "Ground", new Vector3(0f, Ground - 0.5f, (FieldStart + FieldEnd) / 2f), new Vector3(FieldHalfWidth * 2f, 1f, length), Earth);
+        Primitives.SolidBox(level, "Ground", new Vector3(0f, Ground - 0.5f, (FieldStart + FieldEnd) / 2f), new Vector3(FieldHalfWidth * 2f, 1f, length), surface);
         var heightMarker = level.CreateChild("GroundHeight");
         heightMarker.tag = LoadGameLevelSystem.LevelHeightTag;
         Primitives.Marker(heightMarker, "Surface", new Vector3(0f, Ground, 0f));

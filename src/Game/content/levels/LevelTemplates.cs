@@ -10,7 +10,7 @@ public static class LevelTemplates
     {
         var root = SceneObject.CreateTemplate("Level_" + design.name);
         var view = root.AddBehaviour<Level_vew>();
-        LevelFrame.AddGround(root);
+        LevelFrame.AddGround(root, design.scenery.ground);
         view._PlayerGate_transform = LevelFrame.AddFiringSpot(root);
         view._gate_target_transform = LevelFrame.AddGate(root);
         if (design.companionShootPoint is { } shootPoint)
@@ -33,7 +33,8 @@ public static class LevelTemplates
 
         var scenery = root.CreateChild("Scenery");
         foreach (var position in design.trees)
-            LevelProps.Tree(scenery, position);
+            LevelProps.Tree(scenery, position, design.scenery.trees);
+        design.scenery.dress(root.CreateChild("Dressing"));
 
         view._WaveList = [.. design.waves];
         return view;

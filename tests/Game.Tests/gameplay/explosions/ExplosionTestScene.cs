@@ -28,7 +28,7 @@ public sealed class ExplosionTestScene : IDisposable
             config.levelsConfig.Explode_Arrow_Force = 1000f;
         });
         var places = enemyPlaces ?? [new Vector3(0f, Ground, 60f)];
-        level.UseLevel(new LevelDesign("Blasts", EnemyVisual.Medieval, 0, places, barrels ?? [],
+        level.UseLevel(new LevelDesign("Blasts", EnemyVisual.Medieval, 0, LevelSceneries.Bare, places, barrels ?? [],
             watchtower ?? new Vector3(20f, Ground, 70f), [], [Wave(Footman(0))]));
         level.contexts.game.fireArrowSkilEntity!.AddSpellLevel(1);
         level.LoadLevel();

@@ -12,6 +12,7 @@ public static class TestLevels
         "Test",
         EnemyVisual.Medieval,
         0,
+        LevelSceneries.Bare,
         [.. Enumerable.Range(0, spawnPoints).Select(static i => new Vector3(-6f + 12f * i, LevelFrame.Ground, 40f))],
         [new Vector3(-10f, LevelFrame.Ground, 20f)],
         new Vector3(12f, LevelFrame.Ground, 20f),
