@@ -76,11 +76,11 @@ public static class ArrowTemplate
     /// <summary>Pale blue bands along the shaft and an icy trail; only a hail arrow shows it.</summary>
     private static SceneObject HailLook(SceneObject model)
     {
-        var ice = new Material("HailArrowIce", new Color(0.6f, 0.85f, 1f)) { emission = new Color(0.3f, 0.6f, 1f) };
+        var ice = new Material("HailArrowIce", new Color(0.7f, 0.9f, 1f)) { emission = new Color(0.45f, 0.75f, 1f) };
         var look = model.CreateChild("HailMark");
         for (var i = 0; i < 3; i++)
-            Shapes.Add(look, $"Band{i}", PrimitiveMesh.Box, ice, new Vector3(0f, 0f, -0.35f - i * 0.3f), new Vector3(0.07f, 0.07f, 0.1f));
-        Shapes.Add(look, "Tip", PrimitiveMesh.Sphere, ice, new Vector3(0f, 0f, -0.06f), new Vector3(0.1f, 0.1f, 0.1f));
+            Shapes.Add(look, $"Band{i}", PrimitiveMesh.Box, ice, new Vector3(0f, 0f, -0.35f - i * 0.3f), new Vector3(0.1f, 0.1f, 0.12f));
+        Shapes.Add(look, "Tip", PrimitiveMesh.Sphere, ice, new Vector3(0f, 0f, -0.08f), new Vector3(0.16f, 0.16f, 0.2f));
         AddTrail(look, "HailTrail", new Vector3(0f, 0f, -Length), 0.6f, 0.12f, new Color(0.6f, 0.85f, 1f, 0.9f), new Color(0.3f, 0.5f, 1f, 0f));
         look.SetActive(false);
         return look;
