@@ -36,9 +36,9 @@ public static class GameScreenLayout
     private static void AddSkillButtons(SceneObject screen)
     {
         var fire = SkillControls.AddFireArrowButton(screen, Vector2.Zero).sceneObject;
-        ScreenLayout.Anchored(fire, new Vector2(1f, 0f), new Vector2(-250f, 225f));
+        ScreenLayout.Anchored(fire, new Vector2(0f, 0f), new Vector2(100f, 80f));
         var rain = SkillControls.AddRainOfArrowsButton(screen, Vector2.Zero).sceneObject;
-        ScreenLayout.Anchored(rain, new Vector2(1f, 0f), new Vector2(-90f, 225f));
+        ScreenLayout.Anchored(rain, new Vector2(0f, 0f), new Vector2(260f, 80f));
     }
 
     private static void AddHitFlash(SceneObject screen)
