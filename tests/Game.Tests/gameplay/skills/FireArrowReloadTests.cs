@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine;
 using Game.Tests.CoreModule.Support;
 using Main.BattleModule;
 
@@ -74,6 +76,32 @@ public sealed class FireArrowReloadTests
         var (progress, maximum, ready) = Reload(scene.fire);
         Assert.True(progress > 0f && progress < 0.1f, $"the reload did not start again: {progress}");
         Assert.Equal((5f, false), (maximum, ready));
+    }
+
+    [Fact]
+    public void An_armed_fire_arrow_flies_with_its_look_and_reports_its_hit_as_a_fire_arrow()
+    {
+        using var scene = new SkillsTestScene();
+        var wall = new SceneObject("Wall", scene.battle.world);
+        wall.transform.position = new Vector3(0f, 1.5f, 15f);
+        wall.AddBehaviour<BoxCollider>().size = new Vector3(8f, 6f, 0.5f);
+        scene.battle.rig.startAngle = Vector2.Zero;
+        scene.battle.LoadLevelAndNock();
+        scene.MakeFireArrowReady();
+        scene.PressFireButton();
+        scene.battle.RunFrames(1);
+        var arrow = scene.battle.weapon.arrow.value;
+
+        scene.battle.EnterFirstPerson();
+        scene.battle.TouchDown();
+        scene.battle.RunFrames(70);
+        scene.battle.input.TouchUp();
+        for (var i = 0; i < 120 && !arrow.gameEntity!.hasArrowHit; i++)
+            scene.battle.RunFrames(1);
+
+        Assert.Same(wall, arrow.gameEntity!.arrowHit.value);
+        Assert.Equal(TypeArrow.fire, arrow.gameEntity.nowTypeArrow.arrowtype);
+        Assert.True(arrow.Dynamit!.activeSelf);
     }
 
     [Fact]
