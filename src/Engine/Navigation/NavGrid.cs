@@ -11,37 +11,53 @@ internal sealed class NavGrid
 {
     public const int NoCell = -1;
 
-    private readonly float[] floors;
-    private readonly bool[] walkable;
-    private readonly int[] regions;
-    private readonly byte[] moves;
-    private readonly float climb;
-
-    public NavGrid(Vector2 origin, float cellSize, int width, int depth, float[] floors, bool[] walkable, float climb)
-    {
-        this.origin = origin;
-        this.cellSize = cellSize;
-        this.width = width;
-        this.depth = depth;
-        this.floors = floors;
-        this.walkable = walkable;
-        this.climb = climb;
-        regions = new int[width * depth];
-        moves = new byte[width * depth];
-        FindMoves();
-        LabelRegions();
-    }
+    private readonly Stack<int> regionFront = new();
+    // Sized for the largest grid built so far: a rebuild of the same surface reuses them.
+    private float[] floors = [];
+    private bool[] walkable = [];
+    private int[] regions = [];
+    private byte[] moves = [];
+    private float climb;
 
     /// <summary>The eight neighbour offsets, in the bit order of <see cref="MovesFrom"/>.</summary>
     public static ReadOnlySpan<sbyte> MoveX => [-1, 0, 1, -1, 1, -1, 0, 1];
     public static ReadOnlySpan<sbyte> MoveZ => [-1, -1, -1, 0, 0, 1, 1, 1];
 
     /// <summary>The minimum XZ corner of the grid.</summary>
-    public Vector2 origin { get; }
-    public float cellSize { get; }
-    public int width { get; }
-    public int depth { get; }
+    public Vector2 origin { get; private set; }
+    public float cellSize { get; private set; }
+    public int width { get; private set; }
+    public int depth { get; private set; }
     public int cellCount => width * depth;
+
+    /// <summary>The floor heights, for the builder to fill after <see cref="Reshape"/>.</summary>
+    internal Span<float> floorCells => floors.AsSpan(0, cellCount);
+
+    /// <summary>Which cells can be stood on, for the builder to fill after <see cref="Reshape"/>.</summary>
+    internal Span<bool> walkableCells => walkable.AsSpan(0, cellCount);
+
+    /// <summary>Gives the grid a new extent; the builder then fills the floors and walkable cells and calls <see cref="Connect"/>.</summary>
+    internal void Reshape(Vector2 atOrigin, float size, int cellsWide, int cellsDeep, float climbHeight)
+    {
+        origin = atOrigin;
+        cellSize = size;
+        width = cellsWide;
+        depth = cellsDeep;
+        climb = climbHeight;
+        var cells = cellsWide * cellsDeep;
+        if (floors.Length >= cells) return;
+        floors = new float[cells];
+        walkable = new bool[cells];
+        regions = new int[cells];
+        moves = new byte[cells];
+    }
+
+    /// <summary>Works out the moves between cells and the regions they join into, from the floors and walkable cells.</summary>
+    internal void Connect()
+    {
+        FindMoves();
+        LabelRegions();
+    }
 
     public bool IsWalkable(int cell) => walkable[cell];
 
@@ -147,7 +163,7 @@ internal sealed class NavGrid
 
     private void FindMoves()
     {
-        for (var cell = 0; cell < moves.Length; cell++)
+        for (var cell = 0; cell < cellCount; cell++)
         {
             var x = CellX(cell);
             var z = CellZ(cell);
@@ -162,9 +178,11 @@ internal sealed class NavGrid
 
     private void LabelRegions()
     {
-        var stack = new Stack<int>();
+        var stack = regionFront;
+        var cells = cellCount;
+        Array.Clear(regions, 0, cells);
         var next = 0;
-        for (var seed = 0; seed < regions.Length; seed++)
+        for (var seed = 0; seed < cells; seed++)
         {
             if (!walkable[seed] || regions[seed] != 0) continue;
             next++;

@@ -15,6 +15,7 @@ public sealed class NavMeshSurface : Behaviour
     private List<NavObstacleBox> sources = new();
     private List<NavObstacleBox> scratch = new();
     private int seenColliderVersion = -1;
+    private NavGridBuilder builder = new();
 
     /// <summary>The side of one grid cell.</summary>
     public float cellSize { get; set; } = NavGridSettings.Default.cellSize;
@@ -60,6 +61,7 @@ public sealed class NavMeshSurface : Behaviour
     protected internal override void OnCopied(CopyMap map)
     {
         grid = null;
+        builder = new NavGridBuilder();
         pathfinder = new NavPathfinder();
         seenColliderVersion = -1;
     }
@@ -71,7 +73,8 @@ public sealed class NavMeshSurface : Behaviour
     private void BuildFromSources(PhysicsWorld physics)
     {
         seenColliderVersion = physics.colliderVersion;
-        grid = NavGridBuilder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb));
+        // The grid is rebuilt in place: agents read it afresh each update, and the version tells them to re-plan.
+        grid = builder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb), grid);
         version++;
     }
 

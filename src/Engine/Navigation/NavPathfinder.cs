@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// A* over the grid's 8-connected cells. Its working arrays live as long as the grid; a search stamps the cells it
+/// A* over the grid's 8-connected cells. Its working arrays live as long as the grid's size; a search stamps the cells it
 /// touches instead of clearing them, so a search allocates nothing.
 /// </summary>
 internal sealed class NavPathfinder
@@ -57,7 +57,8 @@ internal sealed class NavPathfinder
 
     private void Prepare(NavGrid onGrid)
     {
-        if (ReferenceEquals(grid, onGrid)) return;
+        // A grid rebuilt in place to another size needs arrays of that size; the stamps stay valid otherwise.
+        if (ReferenceEquals(grid, onGrid) && cost.Length == onGrid.cellCount) return;
         grid = onGrid;
         var cells = onGrid.cellCount;
         if (cost.Length != cells)

@@ -12,7 +12,7 @@ public class NavGridTests
     public void A_raised_platform_joins_the_ground_only_when_its_step_is_low_enough(float height, bool joined)
     {
         var platform = new NavObstacleBox(new Vector3(2f, 0f, -3f), new Vector3(8f, height, 3f));
-        var grid = NavGridBuilder.Build([Ground, platform], NavGridSettings.Default);
+        var grid = new NavGridBuilder().Build([Ground, platform], NavGridSettings.Default);
 
         var onGround = grid.CellAt(-5f, 0f);
         var onPlatform = grid.CellAt(5f, 0f);
@@ -26,7 +26,7 @@ public class NavGridTests
     public void The_ground_under_an_arch_with_head_room_stays_walkable()
     {
         var arch = new NavObstacleBox(new Vector3(-2f, 2.5f, -2f), new Vector3(2f, 3f, 2f));
-        var grid = NavGridBuilder.Build([Ground, arch], NavGridSettings.Default);
+        var grid = new NavGridBuilder().Build([Ground, arch], NavGridSettings.Default);
 
         var under = grid.CellAt(0f, 0f);
         Assert.True(grid.IsWalkable(under));
@@ -37,7 +37,7 @@ public class NavGridTests
     public void A_wall_and_the_agent_radius_beside_it_are_not_walkable()
     {
         var wall = new NavObstacleBox(new Vector3(-0.5f, 0f, -5f), new Vector3(0.5f, 2f, 5f));
-        var grid = NavGridBuilder.Build([Ground, wall], NavGridSettings.Default with { agentRadius = 1f });
+        var grid = new NavGridBuilder().Build([Ground, wall], NavGridSettings.Default with { agentRadius = 1f });
 
         Assert.False(grid.IsWalkable(grid.CellAt(0f, 0f)));
         Assert.False(grid.IsWalkable(grid.CellAt(1.3f, 0f)));
@@ -50,7 +50,7 @@ public class NavGridTests
     public void A_path_around_a_wall_is_cut_down_to_a_few_corners_that_can_all_be_walked()
     {
         var wall = new NavObstacleBox(new Vector3(-6f, 0f, -0.5f), new Vector3(6f, 2f, 0.5f));
-        var grid = NavGridBuilder.Build([Ground, wall], NavGridSettings.Default);
+        var grid = new NavGridBuilder().Build([Ground, wall], NavGridSettings.Default);
         var start = new Vector3(0f, 0f, -6f);
         var goal = new Vector3(0f, 0f, 6f);
         var cells = new List<int>();
@@ -63,5 +63,51 @@ public class NavGridTests
         Assert.Equal(start, corners[0]);
         Assert.Equal(goal, corners[^1]);
         for (var i = 1; i < corners.Count; i++) Assert.True(grid.HasLineOfWalk(corners[i - 1], corners[i]));
+    }
+
+    public static TheoryData<bool> Rebuilds => [true, false];
+
+    // A rebuild keeps the storage of the grid before it: nothing of the old surface may show through.
+    [Theory]
+    [MemberData(nameof(Rebuilds))]
+    public void A_grid_rebuilt_in_place_equals_one_built_fresh(bool growing)
+    {
+        NavObstacleBox[] small = [Ground, new(new Vector3(-2f, 0f, -2f), new Vector3(2f, 3f, 2f))];
+        NavObstacleBox[] large =
+        [
+            new(new Vector3(-14f, -1f, -12f), new Vector3(16f, 0f, 12f)),
+            new(new Vector3(4f, 0f, -1f), new Vector3(6f, 0.3f, 5f)),
+            new(new Vector3(-8f, 0f, 3f), new Vector3(-7f, 2f, 9f)),
+        ];
+        var (before, after) = growing ? (small, large) : (large, small);
+        var builder = new NavGridBuilder();
+        var reused = builder.Build(before, NavGridSettings.Default);
+
+        var rebuilt = builder.Build(after, NavGridSettings.Default, reused);
+        var fresh = new NavGridBuilder().Build(after, NavGridSettings.Default);
+
+        Assert.Same(reused, rebuilt);
+        Assert.Equal((fresh.origin, fresh.width, fresh.depth), (rebuilt.origin, rebuilt.width, rebuilt.depth));
+        for (var cell = 0; cell < fresh.cellCount; cell++)
+        {
+            Assert.Equal(
+                (fresh.IsWalkable(cell), fresh.FloorOf(cell), fresh.MovesFrom(cell), fresh.RegionOf(cell)),
+                (rebuilt.IsWalkable(cell), rebuilt.FloorOf(cell), rebuilt.MovesFrom(cell), rebuilt.RegionOf(cell)));
+        }
+    }
+
+    [Fact]
+    public void A_search_finds_its_way_over_a_grid_that_grew_in_place()
+    {
+        var builder = new NavGridBuilder();
+        var grid = builder.Build([Ground], NavGridSettings.Default);
+        var pathfinder = new NavPathfinder();
+        var cells = new List<int>();
+        Assert.True(pathfinder.FindPath(grid, grid.CellAt(-5f, -5f), grid.CellAt(5f, 5f), cells));
+
+        builder.Build([new NavObstacleBox(new Vector3(-30f, -1f, -30f), new Vector3(30f, 0f, 30f))], NavGridSettings.Default, grid);
+
+        Assert.True(pathfinder.FindPath(grid, grid.CellAt(-25f, -25f), grid.CellAt(25f, 25f), cells));
+        Assert.Equal(grid.CellAt(25f, 25f), cells[^1]);
     }
 }
