@@ -38,6 +38,8 @@ public static class EnemyTemplates
         var spine = Part(pelvis, "spine", new Vector3(0f, 0.45f, 0f), pelvis);
         spine.AddBehaviour<BoxCollider>().size = new Vector3(0.55f, 0.6f, 0.32f);
         Shapes.Add(spine, "Look", PrimitiveMesh.Box, style.tunic, Vector3.Zero, new Vector3(0.55f, 0.6f, 0.32f));
+        // Across the chest and the back, standing just proud of both.
+        Shapes.Add(spine, "Sash", PrimitiveMesh.Box, style.accent, Vector3.Zero, new Vector3(0.13f, 0.62f, 0.34f), Rotation.Euler(0f, 0f, style.sashDegrees));
         view.middleOfBodySetup = Primitives.Marker(spine, "MiddleOfBody", Vector3.Zero).transform;
 
         var head = Part(spine, BaseEnemyViewer.HeadPartName, new Vector3(0f, 0.5f, 0f), spine);

@@ -24,6 +24,11 @@ public static class CharacterTemplates
         Shapes.Add(model, "Head", PrimitiveMesh.Sphere, skin, new Vector3(0f, 1.9f, 0f), new Vector3(0.34f));
         Shapes.Add(model, "Hood", PrimitiveMesh.Sphere, cloak, new Vector3(0f, 1.95f, -0.04f), new Vector3(0.38f, 0.34f, 0.38f));
         Shapes.Add(model, "Quiver", PrimitiveMesh.Cylinder, leather, new Vector3(0.15f, 1.45f, -0.22f), new Vector3(0.14f, 0.3f, 0.14f));
+        var shadow = Primitives.Marker(model, "Shadow", new Vector3(0f, 1f, 0f)).AddBehaviour<ContactShadow>();
+        shadow.radius = 0.45f;
+        // On the top of the tower, where the firing spot is.
+        shadow.groundHeight = 0f;
+        shadow.restHeight = 1f;
 
         root.AddBehaviour<ClearOfCamera>();
         var view = root.AddBehaviour<PlayerCharacterView>();
