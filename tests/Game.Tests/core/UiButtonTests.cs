@@ -36,6 +36,20 @@ public sealed class UiButtonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(40f, 1)]
+    [InlineData(150f, 0)]
+    public void A_finger_that_swipes_away_from_the_button_before_it_lifts_presses_nothing(float travel, int presses)
+    {
+        var button = Button("ButtonStartGame");
+
+        button.OnPointerDown(new PointerEvent(0, new Vector2(300f, 200f)));
+        button.OnPointerUp(new PointerEvent(0, new Vector2(300f - travel, 200f)));
+
+        Assert.Equal(presses, _game.contexts.input.count);
+    }
+
+    [Theory]
     [InlineData(UiButton.ActionType.PointerUp, false, true)]
     [InlineData(UiButton.ActionType.PointerDown, true, false)]
     public void Only_the_handler_set_in_the_scene_acts(UiButton.ActionType reactOn, bool onDown, bool onUp)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Core.SystemsGroup.Input;
 using Ecs;
 using Engine;
 
@@ -5,7 +7,7 @@ namespace Core.Ui.Base;
 
 /// <summary>
 /// Turns a press into an Input entity carrying the button flag named in the scene, on pointer-up or
-/// pointer-down as set. Only the Input flags whose entities the cleanup pass destroys are accepted: any
+/// pointer-down as set; a finger that swiped away from the button before it lifted presses nothing. Only the Input flags whose entities the cleanup pass destroys are accepted: any
 /// other name (the unique touch flag, a touch value) would leave an entity behind or a second holder.
 /// </summary>
 public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
@@ -30,15 +32,18 @@ public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         set => componentName = value >= 1 ? InputComponentsLookup.componentNames[value - 1] : null;
     }
 
+    private Vector2 _downAt;
+
     public void OnPointerDown(PointerEvent pointer)
     {
+        _downAt = pointer.position;
         if (reactOn == ActionType.PointerDown)
             Reaction();
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (reactOn == ActionType.PointerUp)
+        if (reactOn == ActionType.PointerUp && !InputSwipeSystem.IsSwipe(_downAt, pointer.position))
             Reaction();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ecs;
 using Engine;
 
@@ -16,6 +17,10 @@ public sealed class InputSwipeSystem : ReactiveSystem<InputEntity>
     public InputSwipeSystem(Contexts contexts)
         : base(contexts.input) => _touch = contexts.input.touchDataEntity!;
 
+    /// <summary>Whether a finger that went down at <paramref name="down"/> and lifted at <paramref name="up"/> swiped.</summary>
+    public static bool IsSwipe(Vector2 down, Vector2 up) =>
+        Math.Abs(down.Y - up.Y) > MinSwipeDist || Math.Abs(down.X - up.X) > MinSwipeDist;
+
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TouchPhase);
 
     protected override bool Filter(InputEntity entity) => entity.hasTouchPhase && entity.touchPhase.value == TouchPhase.Ended;
@@ -30,12 +35,13 @@ public sealed class InputSwipeSystem : ReactiveSystem<InputEntity>
 
         var down = _touch.touchDownPosition.value;
         var up = _touch.touchUpPosition.value;
-        var vertical = Math.Abs(down.Y - up.Y);
-        var horizontal = Math.Abs(down.X - up.X);
-        if (vertical <= MinSwipeDist && horizontal <= MinSwipeDist)
+        if (!IsSwipe(down, up))
         {
             return;
         }
+
+        var vertical = Math.Abs(down.Y - up.Y);
+        var horizontal = Math.Abs(down.X - up.X);
 
         var direction = vertical > horizontal
             ? (down.Y > up.Y ? SwipeDirection.Up : SwipeDirection.Down)
