@@ -69,6 +69,9 @@ public abstract class Collider : Behaviour
     internal Vector3 builtScale { get; set; }
     internal bool shapeDirty { get; set; }
 
+    /// <summary>Where the collider stands in the simulation's list, or -1 outside it.</summary>
+    internal int listIndex { get; set; } = -1;
+
     /// <summary>Half the thinnest size of the shape, for telling when a fast body needs swept contacts.</summary>
     internal float halfThickness
     {
@@ -92,6 +95,7 @@ public abstract class Collider : Behaviour
     protected internal override void OnCopied(CopyMap map)
     {
         physics = null;
+        listIndex = -1;
         attachment = null;
         host = null;
         shape = null;

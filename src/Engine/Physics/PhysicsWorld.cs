@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IPhysicsStep
 
     private readonly JWorld world = new();
     private readonly List<Rigidbody> bodies = new();
-    private readonly List<Collider> colliders = new();
+    private readonly ColliderList colliders = new();
     private readonly List<Joint> joints = new();
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly ContactTracker contacts;
@@ -79,7 +79,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// <summary>Grows whenever colliders come or go or bodies change kind, so navigation knows to look again.</summary>
     internal int colliderVersion { get; private set; }
 
-    internal List<Collider> activeColliders => colliders;
+    internal ColliderList activeColliders => colliders;
     internal JWorld jitter => world;
 
     public void Step(float deltaTime)
