@@ -2,6 +2,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class GameExecutableTests
 {
     [DisplayFact]

@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Engine.Desktop.Tests;
 
 /// <summary>A click whose press and release reach the window between two frames still gives the game a touch that begins and ends.</summary>
+[Collection(WindowCollection.Name)]
 public class QuickClickTests
 {
     [DisplayFact]
