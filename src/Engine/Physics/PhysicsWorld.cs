@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// <summary>Nor is one that turns further than this (in radians) in one step: a step's turn by velocity falls short of it.</summary>
     private const float KinematicTurn = MathF.PI / 4f;
 
+    private static readonly float CosHalfKinematicTurn = MathF.Cos(KinematicTurn / 2f);
+
     private const int MaxStepsPerFrame = 5;
 
     private readonly JWorld world = new();
@@ -33,11 +35,14 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
+    private readonly World owner;
     private float pendingTime;
     private int refreshedVersion = -1;
+    private int refreshedHierarchy = -1;
 
-    private PhysicsWorld()
+    private PhysicsWorld(World owner)
     {
+        this.owner = owner;
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.BroadPhaseFilter = new CollisionFilter(this);
         contacts = new ContactTracker(this);
@@ -52,7 +57,7 @@ public sealed class PhysicsWorld : IPhysicsStep
             case PhysicsWorld existing:
                 return existing;
             case null:
-                var created = new PhysicsWorld();
+                var created = new PhysicsWorld(owner);
                 owner.physics = created;
                 return created;
             default:
@@ -184,10 +189,13 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// <summary>Moves colliders to the body they now belong to and rebuilds shapes whose size changed.</summary>
     internal void Refresh()
     {
+        // The body a collider moves with changes only when bodies come or go or objects change parents.
+        var bodiesMayHaveChanged = colliderVersion != refreshedVersion || this.owner.hierarchyVersion != refreshedHierarchy;
         refreshedVersion = colliderVersion;
+        refreshedHierarchy = this.owner.hierarchyVersion;
         foreach (var collider in colliders)
         {
-            var owner = OwningBody(collider);
+            var owner = bodiesMayHaveChanged || collider.host is null ? OwningBody(collider) : collider.attachment;
             var scale = Collider.Abs(collider.transform.lossyScale);
             if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)
                 && (owner is not null || collider.host.MotionType == FixedHostKind(collider))) continue;
@@ -349,9 +357,8 @@ public sealed class PhysicsWorld : IPhysicsStep
         Quaternion orientation = body.Orientation;
         var turn = rotation * Quaternion.Inverse(orientation);
         if (turn.W < 0f) turn = Quaternion.Negate(turn);
-        var sinHalf = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
-        var angle = 2f * MathF.Atan2(sinHalf, turn.W);
-        if (move.Length() > KinematicJump || angle > KinematicTurn)
+        // The turn's half angle has this cosine; a larger turn has a smaller one.
+        if (move.LengthSquared() > KinematicJump * KinematicJump || turn.W < CosHalfKinematicTurn)
         {
             Place(body, position, rotation);
             body.Velocity = JVector.Zero;
@@ -359,7 +366,10 @@ public sealed class PhysicsWorld : IPhysicsStep
             return;
         }
         body.Velocity = move / dt;
-        body.AngularVelocity = sinHalf < 1e-6f ? JVector.Zero : new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt);
+        var sinHalf = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
+        body.AngularVelocity = sinHalf < 1e-6f
+            ? JVector.Zero
+            : new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (2f * MathF.Atan2(sinHalf, turn.W) / dt);
     }
 
     /// <summary>A body that would cross more than half its own thickness in one step gets swept contacts.</summary>

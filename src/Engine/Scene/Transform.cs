@@ -202,6 +202,7 @@ public sealed class Transform
     internal void Attach(Transform? newParent)
     {
         _parent = newParent;
+        sceneObject.world?.HierarchyChanged();
         if (newParent is null)
             sceneObject.world?.AddRoot(sceneObject);
         else

@@ -213,6 +213,11 @@ public sealed class World
     internal void QueueStart(Behaviour behaviour) => _startQueue.Add(behaviour);
     internal void OnBehaviourDestroyed() => _hasDestroyed = true;
 
+    /// <summary>Grows whenever an object gets a new parent, so what depends on the tree knows to look again.</summary>
+    internal int hierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => hierarchyVersion++;
+
     private void RunStarts()
     {
         for (var i = 0; i < _startQueue.Count; i++)

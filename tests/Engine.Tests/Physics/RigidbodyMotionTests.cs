@@ -76,6 +76,25 @@ public class RigidbodyMotionTests
         Assert.Equal(droppedAt + 1.5f, gear.transform.position.X, 1);
     }
 
+    [Fact]
+    public void A_collider_moved_under_a_body_comes_to_belong_to_it_and_to_nobody_when_moved_out_again()
+    {
+        var scene = new PhysicsScene();
+        var cart = scene.Body("cart", Vector3.Zero);
+        cart.isKinematic = true;
+        var plank = scene.Box("plank", new Vector3(0f, 0f, 5f), Vector3.One);
+        scene.Run(2);
+        Assert.Null(plank.attachedRigidbody);
+
+        plank.transform.SetParent(cart.transform);
+        scene.Run(1);
+        Assert.Same(cart, plank.attachedRigidbody);
+
+        plank.transform.SetParent(null);
+        scene.Run(1);
+        Assert.Null(plank.attachedRigidbody);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
