@@ -64,6 +64,28 @@ public class GameExecutableTests
         }
     }
 
+    /// <summary>
+    /// The store's first page is a canvas in the world: its buy button stands where the layout puts it (centre
+    /// x 1050, y 300 on a 1280x720 window, right edge at 1185), not drawn larger and off the window's edge.
+    /// </summary>
+    [DisplayFact]
+    public void The_store_page_is_drawn_at_its_own_size()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"gatewarden-store-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run(["--screenshot", path, "--frames", "150", "--tap", "640,640@30"]);
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+
+            Assert.True(IsGreen(PixelAt(path, 1050, 300)), "the buy button is not at its place");
+            Assert.False(IsGreen(PixelAt(path, 1230, 300)), "the buy button reaches past its right edge");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [DisplayFact]
     public void The_prototype_scene_runs_by_name_and_an_unknown_scene_is_refused_with_the_names_there_are()
     {
@@ -195,6 +217,23 @@ public class GameExecutableTests
                     samples.Add((c.R, c.G, c.B));
                 }
             return samples;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static bool IsGreen((byte R, byte G, byte B) c) => c.G > c.R + 30 && c.G > c.B + 30;
+
+    private static (byte R, byte G, byte B) PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > x && image.Height > y, $"the screenshot {path} could not be read");
+            var c = Raylib.GetImageColor(image, x, y);
+            return (c.R, c.G, c.B);
         }
         finally
         {

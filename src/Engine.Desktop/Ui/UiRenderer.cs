@@ -83,13 +83,15 @@ public sealed class UiRenderer : IDisposable
         var canvas = contents.Canvas;
         var scale = canvas.transform.lossyScale;
         var pivot = canvas.size * canvas.pivot;
-        // Canvas units (y down, as the painter draws) laid on the plane facing the camera through the canvas.
+        // Canvas units (y down, as the painter draws) laid on the plane facing the camera through the canvas. The
+        // painter's shapes carry a depth of their own (-1); it is flattened away, or the canvas would be drawn a
+        // whole world unit off its place.
         var right = camera.transform.right * scale.X;
         var down = -camera.transform.up * scale.Y;
         var placement = new Matrix4x4(
             right.X, right.Y, right.Z, 0f,
             down.X, down.Y, down.Z, 0f,
-            0f, 0f, 1f, 0f,
+            0f, 0f, 0f, 0f,
             canvas.transform.position.X, canvas.transform.position.Y, canvas.transform.position.Z, 1f);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(placement));

@@ -163,14 +163,15 @@ public sealed class ArrowView : MonoBehAdv,
         }
     }
 
-    /// <summary>The shield's effect stays behind where it played, so each arrow plays it once.</summary>
+    /// <summary>The shield's effect stays behind where it played; the arrow keeps a fresh one for its next flight out of the pool.</summary>
     public void OnArrowHitShield(GameEntity entity)
     {
         if (vfxHitShield is null)
             return;
-        vfxHitShield.Detach();
-        vfxHitShield.Play();
-        vfxHitShield = null;
+        var played = vfxHitShield;
+        vfxHitShield = Scene.Instantiate(played, played.transform.parent);
+        played.Detach();
+        played.Play();
     }
 
     public void OnArrowHitHelm(GameEntity entity) => vfxHitHelm?.Play();

@@ -87,6 +87,27 @@ public sealed class ArrowHitTests
     }
 
     [Fact]
+    public void A_pooled_arrow_spawned_again_plays_the_shield_effect_on_its_next_shield_hit_too()
+    {
+        using var scene = new BattleTestScene(GameTestWorld.FrameTime);
+        AddKind(Wall(scene, "Target"), Target.Shield);
+        var arrow = ShootAtFullDraw(scene);
+        FlyUntilHit(scene, arrow);
+        scene.RunFrames((int)(3f / scene.frameTime));
+        arrow.DestroyObject();
+
+        var command = new GamePool.PoolCommand(arrow, GamePool.SpawnType.World, Vector3.Zero, Quaternion.Identity, null, false, 0f);
+        var again = (ArrowView)GamePool.Instance.SpawnObject(command, "")!;
+        Assert.Same(arrow, again);
+        again.OnArrowHitShield(again.gameEntity!);
+        scene.RunFrames();
+
+        Assert.Single(scene.world.FindBehaviours<ParticleEffect>(), e => e.name.StartsWith("HitShield") && e.isPlaying);
+        Assert.Single(again.sceneObject.GetBehavioursInChildren<ParticleEffect>(), e => e.name.StartsWith("HitShield"));
+        Assert.Empty(scene.errors);
+    }
+
+    [Fact]
     public void An_arrow_meeting_another_arrow_neither_sticks_nor_reports_a_hit()
     {
         using var scene = new BattleTestScene(GameTestWorld.FrameTime);
