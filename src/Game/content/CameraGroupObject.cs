@@ -20,7 +20,8 @@ public static class CameraGroupObject
         var cameraObject = group.CreateChild("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         var camera = cameraObject.AddBehaviour<Camera>();
-        camera.fieldOfView = 60f;
+        // The third-person view's, the rig's widest: it starts there.
+        camera.fieldOfView = 40f;
         camera.nearClipPlane = 0.1f;
         var target = group.CreateChild("LookTarget");
         var bowPosition = cameraObject.CreateChild("BowPosition");
@@ -29,12 +30,14 @@ public static class CameraGroupObject
         bowPosition.transform.localPosition = new Vector3(0.2f, -0.45f, 0.95f);
         bowPosition.transform.localRotation = Rotation.Euler(-4.25f, -0.43f, -12f);
 
+        // Third person: far enough behind and above the archer, looking down enough, that the field from the
+        // wall to the far end fills the view through a narrow lens and the enemies on it are large.
         var rig = group.AddBehaviour<TestCamera>();
         rig.cameraTransform = cameraObject.transform;
         rig.target = target.transform;
         rig.offsetTarget = 10f;
-        rig.offsetCamera = 5f;
-        rig.startAngle = new Vector2(-10f, 0f);
+        rig.offsetCamera = 8f;
+        rig.startAngle = new Vector2(-14f, 0f);
         rig.horizontalRange = new Vector2(-60f, 60f);
         rig.verticalRange = new Vector2(-35f, 30f);
 

@@ -36,17 +36,17 @@ public static class ShippedRootConfig
 
     private static void Tune(GameSettings settings)
     {
-        // Degrees of turn per pixel of drag. At the first-person field of view of 40 degrees on a 720-pixel-high
-        // view a degree spans about 17 pixels, so the world follows the pointer one to one there; the wider
-        // third-person view then turns at about half the pointer's pace.
+        // Degrees of turn per pixel of drag. At the field of view of 40 degrees, first and third person alike, on a
+        // 720-pixel-high view a degree spans about 17 pixels, so the world follows the pointer one to one.
         settings.FirstPersonCameraSensitivity = new Vector2(0.058f, 0.058f);
         settings.FirstPersonCameraInverseAxis = new Vector2Int(1, 1);
         settings.ThirdPersonCameraSensitivity = new Vector2(0.058f, 0.058f);
         // Dragging up looks up, as a mouse does.
         settings.ThirdPersonCameraInverseAxis = new Vector2Int(1, -1);
         settings.smoothTime = 10f;
-        settings.switchCameraSpeed = 8f;
-        settings.maxFov = 60f;
+        // Metres a second: the third-person camera's 8 m behind the archer pass in about 0.6 s.
+        settings.switchCameraSpeed = 12.8f;
+        settings.maxFov = 40f;
         settings.minFov = 40f;
     }
 

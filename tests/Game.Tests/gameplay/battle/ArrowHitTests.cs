@@ -199,8 +199,10 @@ public sealed class ArrowHitTests
         var vx = ballistic.speed * MathF.Cos(theta);
         var vy = ballistic.speed * MathF.Sin(theta);
         Assert.Equal(40f, ballistic.speed);
-        // The rig looks 10 degrees down along a direction whose height is the sine of the angle.
-        Assert.Equal(-MathF.Atan(MathF.Sin(10f * Mathf.Deg2Rad)) * Mathf.Rad2Deg, ballistic.angle, 2);
+        // The rig looks down by its start angle along a direction whose height is the sine of the angle.
+        var down = -scene.rig.startAngle.X;
+        Assert.True(down > 0f);
+        Assert.Equal(-MathF.Atan(MathF.Sin(down * Mathf.Deg2Rad)) * Mathf.Rad2Deg, ballistic.angle, 2);
         Assert.Equal(vx * ballistic.time, ballistic.distance, 3);
         Assert.Equal(0f, height + vy * ballistic.time - 9.81f * ballistic.time * ballistic.time / 2f, 3);
     }

@@ -9,13 +9,13 @@ namespace Game.Tests.CameraModule;
 [Collection(SharedContextsCollection.Name)]
 public sealed class CameraRigTests
 {
-    // Ranges of the shipped camera group: -60..60 degrees across, -35..30 up and down; it starts 10 degrees down.
+    // Ranges of the shipped camera group: -60..60 degrees across, -35..30 up and down; it starts 14 degrees down.
     [Theory]
-    [InlineData(20f, 0f, 20f, -10f)]
-    [InlineData(-45f, 0f, -45f, -10f)]
-    [InlineData(100f, 0f, 60f, -10f)]
-    [InlineData(-100f, 0f, -60f, -10f)]
-    [InlineData(0f, 15f, 0f, -25f)]
+    [InlineData(20f, 0f, 20f, -14f)]
+    [InlineData(-45f, 0f, -45f, -14f)]
+    [InlineData(100f, 0f, 60f, -14f)]
+    [InlineData(-100f, 0f, -60f, -14f)]
+    [InlineData(0f, 15f, 0f, -29f)]
     [InlineData(0f, 60f, 0f, -35f)]
     [InlineData(0f, -60f, 0f, 30f)]
     public void A_drag_turns_the_axes_by_the_sensitivity_and_stops_at_the_ranges(float dragX, float dragY, float horizontal, float vertical)
