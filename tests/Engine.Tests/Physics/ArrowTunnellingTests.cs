@@ -62,6 +62,28 @@ public class ArrowTunnellingTests
         Assert.Single(arrow.GetBehaviour<CollisionRecorder>()!.collisions);
     }
 
+    // Two free bodies meet through a swept contact too when one closes on the other this fast.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.35f)]
+    [InlineData(0.7f)]
+    public void A_fast_thin_arrow_does_not_pass_through_a_thin_free_board(float launchOffset)
+    {
+        var scene = new PhysicsScene();
+        var board = scene.Body("board", new Vector3(0f, 0f, 10f), mass: 2f);
+        board.useGravity = false;
+        var boardShape = board.sceneObject.AddBehaviour<BoxCollider>();
+        boardShape.size = new Vector3(4f, 4f, 0.1f);
+        var arrow = Arrow(scene, new Vector3(0f, 0f, launchOffset), new Vector3(0f, 0f, 60f), gravity: false);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            scene.Run(1);
+            Assert.True(arrow.transform.position.Z < board.transform.position.Z, $"the arrow passed the board at frame {frame}");
+        }
+        Assert.Same(boardShape, arrow.GetBehaviour<CollisionRecorder>()!.collisions[0].collider);
+    }
+
     private static Rigidbody Arrow(PhysicsScene scene, Vector3 position, Vector3 velocity, bool gravity)
     {
         var arrow = scene.Body("arrow", position, mass: 0.1f);
