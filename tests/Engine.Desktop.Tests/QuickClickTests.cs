@@ -23,10 +23,9 @@ public class QuickClickTests
             Frame();
             input.Poll(new InputState());
 
-            // Both reach the window before the next frame polls it.
+            // Both reach the window before the next frame polls it, however long the screen takes to pass them on.
             Xdotool("click", "1");
-            Thread.Sleep(200);
-            Frame();
+            HandleWindowEventsUntilHeard(changes: 2);
             var phases = new List<TouchPhase>();
             for (var frame = 0; frame < 4; frame++)
             {
@@ -43,6 +42,17 @@ public class QuickClickTests
         finally
         {
             DesktopWindow.Close();
+        }
+    }
+
+    private static void HandleWindowEventsUntilHeard(int changes)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (MouseButtonHook.waitingChanges < changes)
+        {
+            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(30), $"the window heard {MouseButtonHook.waitingChanges} of {changes} button changes");
+            Thread.Sleep(10);
+            Frame();
         }
     }
 

@@ -24,6 +24,9 @@ public static unsafe class MouseButtonHook
 
     public static bool isInstalled { get; private set; }
 
+    /// <summary>How many presses and releases were heard and not taken yet.</summary>
+    public static int waitingChanges => Changes.Count;
+
     /// <summary>Puts the listener on the open window; returns why it could not, or null.</summary>
     public static string? Install()
     {
