@@ -52,10 +52,13 @@ internal sealed class NavGrid
         moves = new byte[cells];
     }
 
-    /// <summary>Works out the moves between cells and the regions they join into, from the floors and walkable cells.</summary>
-    internal void Connect()
+    /// <summary>
+    /// Works out the moves from the cells of <paramref name="changed"/>, the only ones whose floors or walkable
+    /// neighbours changed, and then the regions the whole grid joins into.
+    /// </summary>
+    internal void Connect(CellRect changed)
     {
-        FindMoves();
+        FindMoves(changed);
         LabelRegions();
     }
 
@@ -161,12 +164,12 @@ internal sealed class NavGrid
         return true;
     }
 
-    private void FindMoves()
+    private void FindMoves(CellRect area)
     {
-        for (var cell = 0; cell < cellCount; cell++)
+        for (var z = area.z0; z <= area.z1; z++)
+        for (var x = area.x0; x <= area.x1; x++)
         {
-            var x = CellX(cell);
-            var z = CellZ(cell);
+            var cell = z * width + x;
             var bits = 0;
             for (var move = 0; move < 8; move++)
             {

@@ -16,21 +16,54 @@ internal sealed class NavGridBuilder
     private Vector2[] spans = [];
     private bool[] hasFloor = [];
     private bool[] atLedge = [];
+    /// <summary>The grid that <see cref="hasFloor"/> and <see cref="atLedge"/> describe, and the settings it was built with.</summary>
+    private NavGrid? built;
+    private NavGridSettings builtSettings;
 
     /// <summary>Builds the grid of the boxes, into <paramref name="reuse"/> when given so its storage is kept.</summary>
     public NavGrid Build(IReadOnlyList<NavObstacleBox> boxes, NavGridSettings settings, NavGrid? reuse = null)
     {
         var grid = reuse ?? new NavGrid();
-        var cellSize = settings.cellSize;
+        built = null;
         if (boxes.Count == 0)
         {
-            grid.Reshape(Vector2.Zero, cellSize, 1, 1, settings.agentClimb);
+            grid.Reshape(Vector2.Zero, settings.cellSize, 1, 1, settings.agentClimb);
             grid.floorCells[0] = 0f;
             grid.walkableCells[0] = false;
-            grid.Connect();
+            grid.Connect(CellRect.Whole(1, 1));
             return grid;
         }
 
+        var (origin, width, depth) = Extent(boxes, settings.cellSize);
+        grid.Reshape(origin, settings.cellSize, width, depth, settings.agentClimb);
+        if (hasFloor.Length < width * depth)
+        {
+            hasFloor = new bool[width * depth];
+            atLedge = new bool[width * depth];
+        }
+        Fill(grid, boxes, settings, CellRect.Whole(width, depth));
+        built = grid;
+        builtSettings = settings;
+        return grid;
+    }
+
+    /// <summary>
+    /// Brings a grid this builder built up to date with the boxes, redoing only the cells that boxes which came, went
+    /// or moved within <paramref name="changed"/> can reach. A grid whose extent changes is built whole.
+    /// </summary>
+    public NavGrid Update(IReadOnlyList<NavObstacleBox> boxes, NavObstacleBox changed, NavGridSettings settings, NavGrid grid)
+    {
+        if (grid != built || settings != builtSettings || boxes.Count == 0) return Build(boxes, settings, grid);
+        var (origin, width, depth) = Extent(boxes, settings.cellSize);
+        if (origin != grid.origin || width != grid.width || depth != grid.depth) return Build(boxes, settings, grid);
+        // Only the cells under a changed box can change floor.
+        var area = CoveredCells(changed, origin, settings.cellSize, width, depth);
+        if (!area.isEmpty) Fill(grid, boxes, settings, area);
+        return grid;
+    }
+
+    private static (Vector2 origin, int width, int depth) Extent(IReadOnlyList<NavObstacleBox> boxes, float cellSize)
+    {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < boxes.Count; i++)
@@ -41,34 +74,55 @@ internal sealed class NavGridBuilder
         }
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize));
-        var cells = width * depth;
-        grid.Reshape(min, cellSize, width, depth, settings.agentClimb);
-
-        CollectSpans(boxes, min, cellSize, width, depth);
-        var floors = grid.floorCells;
-        var floored = Cleared(ref hasFloor, cells);
-        for (var cell = 0; cell < cells; cell++)
-        {
-            var cellSpans = spans.AsSpan(spanStart[cell], spanCount[cell]);
-            floored[cell] = cellSpans.Length > 0;
-            floors[cell] = floored[cell] ? FloorOf(cellSpans, settings.agentHeight) : 0f;
-        }
-
-        ErodeFromLedges(grid, width, depth, settings);
-        grid.Connect();
-        return grid;
+        return (min, width, depth);
     }
 
-    private void CollectSpans(IReadOnlyList<NavObstacleBox> boxes, Vector2 origin, float cellSize, int width, int depth)
+    /// <summary>
+    /// Redoes the floors of the cells in <paramref name="area"/>, then everything that depends on them: the ledges one
+    /// cell further out, the walkable cells the agent radius beyond those, and the moves one cell beyond those.
+    /// </summary>
+    private void Fill(NavGrid grid, IReadOnlyList<NavObstacleBox> boxes, NavGridSettings settings, CellRect area)
     {
-        var cells = width * depth;
+        var width = grid.width;
+        var depth = grid.depth;
+        CollectSpans(boxes, grid.origin, settings.cellSize, width, depth, area);
+        var floors = grid.floorCells;
+        for (var z = area.z0; z <= area.z1; z++)
+        for (var x = area.x0; x <= area.x1; x++)
+        {
+            var local = (z - area.z0) * area.width + x - area.x0;
+            var cell = z * width + x;
+            var cellSpans = spans.AsSpan(spanStart[local], spanCount[local]);
+            hasFloor[cell] = cellSpans.Length > 0;
+            floors[cell] = hasFloor[cell] ? FloorOf(cellSpans, settings.agentHeight) : 0f;
+        }
+
+        var ledges = area.Grown(1, width, depth);
+        FindLedges(grid, ledges, settings);
+        // Agents stand anywhere in a walkable cell; a ledge cell keeps them one cell from the ledge, each ring one more.
+        var reach = Math.Max(0, (int)MathF.Ceiling(settings.agentRadius / settings.cellSize) - 1);
+        var walkableArea = ledges.Grown(reach, width, depth);
+        var walkable = grid.walkableCells;
+        for (var z = walkableArea.z0; z <= walkableArea.z1; z++)
+        for (var x = walkableArea.x0; x <= walkableArea.x1; x++)
+        {
+            var cell = z * width + x;
+            walkable[cell] = hasFloor[cell] && !atLedge[cell] && !LedgeWithin(atLedge, x, z, reach, width, depth);
+        }
+        grid.Connect(walkableArea.Grown(1, width, depth));
+    }
+
+    /// <summary>Gathers, for each cell of the area, the height spans of the boxes over its centre.</summary>
+    private void CollectSpans(IReadOnlyList<NavObstacleBox> boxes, Vector2 origin, float cellSize, int width, int depth, CellRect area)
+    {
+        var cells = area.width * area.depth;
         var count = Cleared(ref spanCount, cells);
         for (var i = 0; i < boxes.Count; i++)
         {
-            var (x0, x1, z0, z1) = CoveredCells(boxes[i], origin, cellSize, width, depth);
-            for (var z = z0; z <= z1; z++)
-            for (var x = x0; x <= x1; x++)
-                count[z * width + x]++;
+            var covered = CoveredCells(boxes[i], origin, cellSize, width, depth).Intersect(area);
+            for (var z = covered.z0; z <= covered.z1; z++)
+            for (var x = covered.x0; x <= covered.x1; x++)
+                count[(z - area.z0) * area.width + x - area.x0]++;
         }
 
         var start = Cleared(ref spanStart, cells);
@@ -83,11 +137,11 @@ internal sealed class NavGridBuilder
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
-            var (x0, x1, z0, z1) = CoveredCells(box, origin, cellSize, width, depth);
-            for (var z = z0; z <= z1; z++)
-            for (var x = x0; x <= x1; x++)
+            var covered = CoveredCells(box, origin, cellSize, width, depth).Intersect(area);
+            for (var z = covered.z0; z <= covered.z1; z++)
+            for (var x = covered.x0; x <= covered.x1; x++)
             {
-                var cell = z * width + x;
+                var cell = (z - area.z0) * area.width + x - area.x0;
                 spans[start[cell] + filled[cell]++] = new Vector2(box.min.Y, box.max.Y);
             }
         }
@@ -103,7 +157,7 @@ internal sealed class NavGridBuilder
     }
 
     /// <summary>The range of cells whose centre lies inside the box's footprint.</summary>
-    private static (int x0, int x1, int z0, int z1) CoveredCells(NavObstacleBox box, Vector2 origin, float cellSize, int width, int depth) => (
+    private static CellRect CoveredCells(NavObstacleBox box, Vector2 origin, float cellSize, int width, int depth) => new(
         Math.Max(0, (int)MathF.Ceiling((box.min.X - origin.X) / cellSize - 0.5f)),
         Math.Min(width - 1, (int)MathF.Floor((box.max.X - origin.X) / cellSize - 0.5f)),
         Math.Max(0, (int)MathF.Ceiling((box.min.Z - origin.Y) / cellSize - 0.5f)),
@@ -123,42 +177,33 @@ internal sealed class NavGridBuilder
     }
 
     /// <summary>
-    /// A cell is walkable when it has a floor and no ledge lies within the agent radius of it. A ledge is the border
-    /// between two neighbouring cells that a walker cannot step across.
+    /// A cell is at a ledge when it has no floor, lies on the grid's edge, or borders a cell a walker cannot step
+    /// across to; a cell is walkable when it has a floor and no ledge lies within the agent radius of it.
     /// </summary>
-    private void ErodeFromLedges(NavGrid grid, int width, int depth, NavGridSettings settings)
+    private void FindLedges(NavGrid grid, CellRect area, NavGridSettings settings)
     {
-        var cells = width * depth;
+        var width = grid.width;
+        var depth = grid.depth;
         var floors = grid.floorCells;
-        var ledge = Cleared(ref atLedge, cells);
-        for (var z = 0; z < depth; z++)
-        for (var x = 0; x < width; x++)
+        for (var z = area.z0; z <= area.z1; z++)
+        for (var x = area.x0; x <= area.x1; x++)
         {
             var cell = z * width + x;
+            atLedge[cell] = false;
             if (!hasFloor[cell] || x == 0 || z == 0 || x == width - 1 || z == depth - 1)
             {
-                ledge[cell] = true;
+                atLedge[cell] = true;
                 continue;
             }
             // Diagonal neighbours count too: a wall's corner is as near as its face.
-            for (var dz = -1; dz <= 1 && !ledge[cell]; dz++)
+            for (var dz = -1; dz <= 1 && !atLedge[cell]; dz++)
             for (var dx = -1; dx <= 1; dx++)
             {
                 var neighbour = cell + dz * width + dx;
                 if (hasFloor[neighbour] && MathF.Abs(floors[cell] - floors[neighbour]) <= settings.agentClimb) continue;
-                ledge[cell] = true;
+                atLedge[cell] = true;
                 break;
             }
-        }
-
-        // Agents stand anywhere in a walkable cell; a ledge cell keeps them one cell from the ledge, each ring one more.
-        var reach = Math.Max(0, (int)MathF.Ceiling(settings.agentRadius / settings.cellSize) - 1);
-        var walkable = grid.walkableCells;
-        for (var z = 0; z < depth; z++)
-        for (var x = 0; x < width; x++)
-        {
-            var cell = z * width + x;
-            walkable[cell] = hasFloor[cell] && !atLedge[cell] && !LedgeWithin(atLedge, x, z, reach, width, depth);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -16,6 +17,8 @@ public sealed class NavMeshSurface : Behaviour
     private List<NavObstacleBox> scratch = new();
     private int seenColliderVersion = -1;
     private NavGridBuilder builder = new();
+    private readonly HashSet<NavObstacleBox> boxesBefore = new();
+    private readonly HashSet<NavObstacleBox> boxesAfter = new();
 
     /// <summary>The side of one grid cell.</summary>
     public float cellSize { get; set; } = NavGridSettings.Default.cellSize;
@@ -53,8 +56,11 @@ public sealed class NavMeshSurface : Behaviour
         seenColliderVersion = physics.colliderVersion;
         CollectSources(physics, scratch);
         if (CollectionsMarshal.AsSpan(scratch).SequenceEqual(CollectionsMarshal.AsSpan(sources))) return;
+        var changed = ChangedArea(sources, scratch);
         (sources, scratch) = (scratch, sources);
-        BuildFromSources(physics);
+        if (changed is not { } area) return;
+        grid = builder.Update(sources, area, Settings(), grid);
+        version++;
     }
 
     /// <summary>A copy builds a surface of its own.</summary>
@@ -74,9 +80,33 @@ public sealed class NavMeshSurface : Behaviour
     {
         seenColliderVersion = physics.colliderVersion;
         // The grid is rebuilt in place: agents read it afresh each update, and the version tells them to re-plan.
-        grid = builder.Build(sources, new NavGridSettings(cellSize, agentRadius, agentHeight, agentClimb), grid);
+        grid = builder.Build(sources, Settings(), grid);
         version++;
     }
+
+    private NavGridSettings Settings() => new(cellSize, agentRadius, agentHeight, agentClimb);
+
+    /// <summary>The box around every box that is in one list and not the other, or none when both hold the same boxes.</summary>
+    private NavObstacleBox? ChangedArea(List<NavObstacleBox> before, List<NavObstacleBox> after)
+    {
+        boxesBefore.Clear();
+        boxesAfter.Clear();
+        foreach (var box in before) boxesBefore.Add(box);
+        foreach (var box in after) boxesAfter.Add(box);
+        NavObstacleBox? area = null;
+        foreach (var box in before)
+        {
+            if (!boxesAfter.Contains(box)) area = Around(area, box);
+        }
+        foreach (var box in after)
+        {
+            if (!boxesBefore.Contains(box)) area = Around(area, box);
+        }
+        return area;
+    }
+
+    private static NavObstacleBox Around(NavObstacleBox? area, NavObstacleBox box) =>
+        area is { } sofar ? new NavObstacleBox(Vector3.Min(sofar.min, box.min), Vector3.Max(sofar.max, box.max)) : box;
 
     /// <summary>Fills <paramref name="into"/> and <see cref="sourceColliders"/> with the colliders that shape the surface.</summary>
     private void CollectSources(PhysicsWorld physics, List<NavObstacleBox> into)

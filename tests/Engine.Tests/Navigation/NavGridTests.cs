@@ -87,12 +87,50 @@ public class NavGridTests
         var fresh = new NavGridBuilder().Build(after, NavGridSettings.Default);
 
         Assert.Same(reused, rebuilt);
-        Assert.Equal((fresh.origin, fresh.width, fresh.depth), (rebuilt.origin, rebuilt.width, rebuilt.depth));
-        for (var cell = 0; cell < fresh.cellCount; cell++)
+        AssertSameGrid(fresh, rebuilt);
+    }
+
+    private static readonly NavObstacleBox Pillar = new(new Vector3(-1f, 0f, -1f), new Vector3(1f, 1.5f, 1f));
+    private static readonly NavObstacleBox Step = new(new Vector3(3f, 0f, 2f), new Vector3(6f, 0.3f, 6f));
+    private static readonly NavObstacleBox Wall = new(new Vector3(-8f, 0f, -4f), new Vector3(-7f, 2f, 9f));
+
+    public static TheoryData<string> Changes => ["pillar gone", "wall added", "step moved", "ground grown", "nothing left but the ground"];
+
+    // Only the cells near the change are redone; the rest of the grid must still match, regions included.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_grid_updated_where_boxes_changed_equals_one_built_fresh(string change)
+    {
+        NavObstacleBox[] before = [Ground, Pillar, Step];
+        NavObstacleBox[] after = change switch
+        {
+            "pillar gone" => [Ground, Step],
+            "wall added" => [Ground, Pillar, Step, Wall],
+            "step moved" => [Ground, Pillar, Step with { min = Step.min - new Vector3(4f, 0f, 9f), max = Step.max - new Vector3(4f, 0f, 9f) }],
+            "ground grown" => [Ground with { max = new Vector3(14f, 0f, 10f) }, Pillar, Step],
+            _ => [Ground],
+        };
+        // A wide walker: what a change does to the walkable cells reaches well beyond the boxes that changed.
+        var settings = NavGridSettings.Default with { agentRadius = 1.5f };
+        var builder = new NavGridBuilder();
+        var grid = builder.Build(before, settings);
+        var changed = before.Except(after).Concat(after.Except(before))
+            .Aggregate((a, b) => new NavObstacleBox(Vector3.Min(a.min, b.min), Vector3.Max(a.max, b.max)));
+
+        var updated = builder.Update(after, changed, settings, grid);
+
+        Assert.Same(grid, updated);
+        AssertSameGrid(new NavGridBuilder().Build(after, settings), updated);
+    }
+
+    private static void AssertSameGrid(NavGrid expected, NavGrid actual)
+    {
+        Assert.Equal((expected.origin, expected.width, expected.depth), (actual.origin, actual.width, actual.depth));
+        for (var cell = 0; cell < expected.cellCount; cell++)
         {
             Assert.Equal(
-                (fresh.IsWalkable(cell), fresh.FloorOf(cell), fresh.MovesFrom(cell), fresh.RegionOf(cell)),
-                (rebuilt.IsWalkable(cell), rebuilt.FloorOf(cell), rebuilt.MovesFrom(cell), rebuilt.RegionOf(cell)));
+                (expected.IsWalkable(cell), expected.FloorOf(cell), expected.MovesFrom(cell), expected.RegionOf(cell)),
+                (actual.IsWalkable(cell), actual.FloorOf(cell), actual.MovesFrom(cell), actual.RegionOf(cell)));
         }
     }
 
