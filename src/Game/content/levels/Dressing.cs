@@ -97,18 +97,6 @@ public static class Dressing
         Shapes.Add(gateway, "Lintel", PrimitiveMesh.Box, paint, new Vector3(0f, height + 0.2f, 0f), new Vector3(width + 2f, 0.4f, 0.5f));
     }
 
-    /// <summary>A mountain far beyond the field: a block turned on its edge, its top capped white.</summary>
-    public static void Peak(SceneObject parent, Vector3 position, float size, Material rock, Material snow)
-    {
-        var peak = Primitives.Marker(parent, "Peak", position);
-        var turn = Rotation.Euler(0f, 0f, 45f);
-        Shapes.Add(peak, "Rock", PrimitiveMesh.Box, rock, Vector3.Zero, new Vector3(size, size, size * 0.6f), turn);
-        // The cap is the top corner of a block of the same turn, a third of the size, raised a little proud of the rock.
-        var capSize = size / 3f;
-        var capCentre = (size - capSize) / MathF.Sqrt(2f) + size * 0.02f;
-        Shapes.Add(peak, "Snow", PrimitiveMesh.Box, snow, new Vector3(0f, capCentre, 0f), new Vector3(capSize, capSize, size * 0.62f), turn);
-    }
-
     /// <summary>A contact shadow under <paramref name="marker"/>, darkest while it stands where it was placed.</summary>
     public static ContactShadow Shadowed(SceneObject marker, float radius)
     {

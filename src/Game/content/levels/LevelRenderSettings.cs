@@ -20,7 +20,7 @@ public static class LevelRenderSettings
         Look("Bamboo", land: LevelSceneries.Bamboo.ground.color, zenith: new Color(0.5f, 0.64f, 0.6f), horizon: new Color(0.76f, 0.83f, 0.76f),
             sun: new Color(0.88f, 0.94f, 0.8f), sunFrom: new Vector3(0.3f, 1f, -0.5f), ambient: new Color(0.38f, 0.44f, 0.38f),
             fog: new Color(0.74f, 0.82f, 0.74f), fogDensity: 0.014f, shadowStrength: 0.45f),
-        // A grey sky over a cold shore, the peaks fading into it.
+        // A grey sky over a cold shore.
         Look("Fjord", land: LevelSceneries.Fjord.ground.color, zenith: new Color(0.48f, 0.56f, 0.66f), horizon: new Color(0.76f, 0.8f, 0.86f),
             sun: new Color(0.82f, 0.87f, 0.96f), sunFrom: new Vector3(0.5f, 1f, -0.4f), ambient: new Color(0.35f, 0.38f, 0.45f),
             fog: new Color(0.72f, 0.77f, 0.84f), fogDensity: 0.008f, shadowStrength: 0.4f),

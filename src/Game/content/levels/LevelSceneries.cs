@@ -6,7 +6,7 @@ namespace Content;
 
 /// <summary>
 /// The shipped levels' ground and dressing: a meadow of fences and field paths, a bamboo grove with gravel walks
-/// and stone lanterns, a dusty road to a stronghold, a cold shore of boulders and snow under far peaks. The props
+/// and stone lanterns, a dusty road to a stronghold, a cold shore of boulders, snow and pines by dark water. The props
 /// keep clear of the ways enemies walk and of the barrels and the watchtower, and are few: every one is drawn.
 /// </summary>
 public static class LevelSceneries
@@ -83,7 +83,6 @@ public static class LevelSceneries
         {
             var snow = Primitives.Paint("Snow", 0.66f, 0.69f, 0.74f, SurfacePattern.Earth);
             var granite = Primitives.Paint("Granite", 0.5f, 0.52f, 0.55f, SurfacePattern.Stone);
-            var far = Primitives.Paint("FarRock", 0.5f, 0.55f, 0.62f);
             Patch(field, At(-18f, 16f), 6f, 4f, 20f, snow);
             Patch(field, At(15f, 40f), 5f, 7f, -15f, snow);
             Patch(field, At(0f, 82f), 12f, 5f, 5f, snow);
@@ -95,9 +94,8 @@ public static class LevelSceneries
             Rock(field, At(-10f, 84f), new(1.6f, 1.2f, 1.4f), -10f, granite);
             foreach (var pine in new[] { At(-23f, 20f), At(23f, 80f) })
                 LevelProps.Tree(field, pine, TreeShape.Pine);
-            Peak(field, At(-40f, 170f), 40f, far, snow);
-            Peak(field, At(10f, 185f), 50f, far, snow);
-            Peak(field, At(55f, 165f), 36f, far, snow);
+            // The fjord's water across the far end, a thin band under the haze.
+            Patch(field, At(0f, 115f), 400f, 40f, 0f, Primitives.Paint("FjordWater", 0.22f, 0.32f, 0.42f, SurfacePattern.Metal));
         });
 
     // Where every path starts: just in front of the gate.
