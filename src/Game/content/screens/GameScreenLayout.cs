@@ -93,6 +93,7 @@ public static class GameScreenLayout
         var press = control.AddBehaviour<UiButton>();
         press.componentName = "ButtonCameraRequestFirstPersonState";
         press.reactOn = UiButton.ActionType.PointerDown;
+        press.passesTouchToBattle = true;
         control.AddBehaviour<UiCameraSwitchStateView>();
     }
 

@@ -19,6 +19,12 @@ public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public ActionType reactOn = ActionType.PointerUp;
 
+    /// <summary>
+    /// Whether the touch that presses this button also reaches the battle as a touch of its own: true for the
+    /// hold-to-aim control, whose hold is the bow's draw; any other button's touch is its own.
+    /// </summary>
+    public bool passesTouchToBattle;
+
     public enum ActionType : byte
     {
         PointerUp = 0,

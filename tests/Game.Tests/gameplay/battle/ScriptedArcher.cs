@@ -108,7 +108,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     }
 
     /// <summary>
-    /// The skill buttons are pressed in the third-person view (a touch in first person draws the bow too), so with
+    /// The skill buttons are pressed in the third-person view (the only one that shows the rain's button), so with
     /// a skill ready and a group in range it lets the bow rest until the view returns, then arms the skill; the
     /// frames that took.
     /// </summary>
