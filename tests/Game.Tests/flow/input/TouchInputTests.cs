@@ -136,6 +136,7 @@ public sealed class TouchInputTests : IDisposable
     public void The_camera_follows_the_first_finger_only_while_it_moves_also_with_several_fingers()
     {
         _game.Start();
+        _game.contexts.game.currentGameEntity!.isGameStarted = true;
         var camera = _game.contexts.game.cameraEntity!;
 
         _game.input.Touch(TouchPhase.Moved, new(10, 10), new(4, -2));
@@ -147,6 +148,18 @@ public sealed class TouchInputTests : IDisposable
         Frame(TouchPhase.Stationary, new(10, 10));
         Frame(TouchPhase.Began, new(10, 10));
         Assert.Same(moved, camera.cameraPosition);
+    }
+
+    [Fact]
+    public void A_drag_before_a_level_is_started_leaves_the_camera_where_it_looks()
+    {
+        _game.Start();
+        var camera = _game.contexts.game.cameraEntity!;
+
+        _game.input.Touch(TouchPhase.Moved, new(10, 10), new(4, -2));
+        _game.RunFrame();
+
+        Assert.False(camera.hasCameraPosition);
     }
 
     private void Frame(TouchPhase phase, Vector2 position)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using Core.Configs;
 using Engine;
+using Game.Tests.BattleModule;
 using Game.Tests.CoreModule.Support;
 using Main.CameraModule;
 
@@ -34,6 +35,7 @@ public sealed class CameraPositionViewTests
         var orbit = thirdObject.AddBehaviour<OrbitRig>();
         thirdObject.AddBehaviour<ThirdCameraPositionView>();
         game.RunFrames(3);
+        new ScriptedArcher(game).Tap(MainMenuLayout.StartButtonName);
 
         var finger = new Vector2(640f, 360f);
         game.input.TouchDown(finger);
