@@ -60,14 +60,14 @@ public static class ArrowTemplate
         return view;
     }
 
-    /// <summary>A glowing head and a flame trail; only a fire arrow shows it.</summary>
+    /// <summary>A glowing head and a flame trail; only a fire arrow shows it. Small, since on the bow it sits right before the eye.</summary>
     private static SceneObject FireLook(SceneObject model)
     {
         var glow = new Material("FireArrowGlow", new Color(1f, 0.45f, 0.05f)) { emission = new Color(1f, 0.4f, 0.05f) };
         var core = new Material("FireArrowCore", new Color(1f, 0.85f, 0.3f)) { emission = new Color(1f, 0.8f, 0.25f) };
         var look = model.CreateChild("Dynamit");
-        Shapes.Add(look, "Flame", PrimitiveMesh.Sphere, glow, new Vector3(0f, 0f, -0.12f), new Vector3(0.16f, 0.16f, 0.3f));
-        Shapes.Add(look, "Core", PrimitiveMesh.Sphere, core, new Vector3(0f, 0f, -0.08f), new Vector3(0.09f, 0.09f, 0.16f));
+        Shapes.Add(look, "Flame", PrimitiveMesh.Sphere, glow, new Vector3(0f, 0f, -0.1f), new Vector3(0.11f, 0.11f, 0.24f));
+        Shapes.Add(look, "Core", PrimitiveMesh.Sphere, core, new Vector3(0f, 0f, -0.07f), new Vector3(0.06f, 0.06f, 0.12f));
         AddTrail(look, "FlameTrail", new Vector3(0f, 0f, -0.15f), 0.5f, 0.18f, new Color(1f, 0.55f, 0.1f, 0.9f), new Color(0.8f, 0.1f, 0.02f, 0f));
         look.SetActive(false);
         return look;
@@ -79,8 +79,8 @@ public static class ArrowTemplate
         var ice = new Material("HailArrowIce", new Color(0.7f, 0.9f, 1f)) { emission = new Color(0.45f, 0.75f, 1f) };
         var look = model.CreateChild("HailMark");
         for (var i = 0; i < 3; i++)
-            Shapes.Add(look, $"Band{i}", PrimitiveMesh.Box, ice, new Vector3(0f, 0f, -0.35f - i * 0.3f), new Vector3(0.1f, 0.1f, 0.12f));
-        Shapes.Add(look, "Tip", PrimitiveMesh.Sphere, ice, new Vector3(0f, 0f, -0.08f), new Vector3(0.16f, 0.16f, 0.2f));
+            Shapes.Add(look, $"Band{i}", PrimitiveMesh.Box, ice, new Vector3(0f, 0f, -0.35f - i * 0.3f), new Vector3(0.06f, 0.06f, 0.1f));
+        Shapes.Add(look, "Tip", PrimitiveMesh.Sphere, ice, new Vector3(0f, 0f, -0.07f), new Vector3(0.1f, 0.1f, 0.14f));
         AddTrail(look, "HailTrail", new Vector3(0f, 0f, -Length), 0.6f, 0.12f, new Color(0.6f, 0.85f, 1f, 0.9f), new Color(0.3f, 0.5f, 1f, 0f));
         look.SetActive(false);
         return look;
