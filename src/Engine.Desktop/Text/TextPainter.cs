@@ -49,6 +49,8 @@ public sealed class TextPainter
 
     private float DrawRun(string text, Vector2 position, float fontPixels, Raylib_cs.Color colour)
     {
+        if (colour.A == 0)
+            return position.X + Measure(text, fontPixels);
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value != ' ')

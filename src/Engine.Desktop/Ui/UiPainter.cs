@@ -48,14 +48,18 @@ public sealed class UiPainter
 
     private static void PaintSlider(Slider slider, float alpha, Rectangle area)
     {
-        Raylib.DrawRectangleRec(area, slider.backgroundColor.ToRaylib(alpha));
+        Fill(area, SpriteShape.Rectangle, slider.backgroundColor.ToRaylib(alpha));
         var fill = area with { Width = area.Width * slider.normalizedValue };
         if (fill.Width > 0f)
-            Raylib.DrawRectangleRec(fill, slider.fillColor.ToRaylib(alpha));
+            Fill(fill, SpriteShape.Rectangle, slider.fillColor.ToRaylib(alpha));
     }
 
     private static void Fill(Rectangle area, SpriteShape shape, Raylib_cs.Color colour)
     {
+        // Blending nothing leaves every pixel as it was, yet a hidden full-screen flash would still cost a pass over
+        // the whole window in software GL.
+        if (colour.A == 0)
+            return;
         switch (shape)
         {
             case SpriteShape.RoundedRectangle:
