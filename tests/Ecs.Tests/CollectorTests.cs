@@ -123,4 +123,20 @@ public sealed class CollectorTests
         entity.ReplaceHealth(3);
         Assert.Equal([entity], collector.collectedEntities);
     }
+
+    [Fact]
+    public void Collectors_of_one_group_collect_and_let_go_independently()
+    {
+        var kept = _context.CreateCollector(TestMatcher.Health.AddedOrRemoved());
+        var stopped = _context.CreateCollector(TestMatcher.Health);
+        var entity = _context.CreateEntity();
+        entity.AddHealth(1);
+
+        stopped.Deactivate();
+        entity.RemoveHealth();
+
+        Assert.Equal([entity], kept.collectedEntities);
+        Assert.Equal(0, stopped.count);
+        Assert.Equal(2, entity.retainCount);
+    }
 }

@@ -123,4 +123,34 @@ public sealed class EntityLifecycleTests
         Assert.Equal(0, _context.count);
         Assert.False(child.isEnabled);
     }
+
+    [Fact]
+    public void Destroy_removes_every_component_in_index_order_across_a_wide_context_even_those_added_meanwhile()
+    {
+        const int total = 130;
+        var names = Enumerable.Range(0, total).Select(i => "C" + i).ToArray();
+        var types = Enumerable.Repeat(typeof(HealthComponent), total).ToArray();
+        var context = new Context<TestEntity>(total, 0, new ContextInfo("Wide", names, types),
+            entity => new SafeAERC(entity), () => new TestEntity());
+        var entity = context.CreateEntity();
+        foreach (var index in new[] { 129, 0, 64, 63 })
+        {
+            entity.AddComponent(index, new HealthComponent());
+        }
+
+        var removed = new List<int>();
+        entity.OnComponentRemoved += (e, index, _) =>
+        {
+            removed.Add(index);
+            if (index == 0)
+            {
+                e.AddComponent(100, new HealthComponent());
+            }
+        };
+
+        entity.Destroy();
+
+        Assert.Equal([0, 63, 64, 100, 129], removed);
+        Assert.Empty(entity.GetComponents());
+    }
 }

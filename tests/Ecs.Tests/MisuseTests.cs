@@ -48,6 +48,14 @@ public sealed class MisuseTests
             typeof(EntityIsNotRetainedByOwnerException), "'stranger' cannot release Entity_0()!"
         },
         {
+            "retain on the context's behalf", c => c.CreateEntity().Retain(c),
+            typeof(EntityIsAlreadyRetainedByOwnerException), "'Test' cannot retain Entity_0()!"
+        },
+        {
+            "release by a group that holds the entity", c => { var e = c.CreateEntity(); e.AddHealth(1); e.Release(c.GetGroup(TestMatcher.Health)); },
+            typeof(EntityIsNotRetainedByOwnerException), "'Group(AllOf(Health))' cannot release Entity_0(Health)!"
+        },
+        {
             "release on the context's behalf", c => c.CreateEntity().Release(c),
             typeof(EntityIsNotDestroyedException), "Entity_0() was released by every owner while it is still alive!"
         },

@@ -50,6 +50,12 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         {
             var group = _groups[i];
             var groupEvent = _groupEvents[i];
+            if (group is Group<TEntity> own)
+            {
+                own.AddCollector(this, groupEvent);
+                continue;
+            }
+
             if (groupEvent != GroupEvent.Removed)
             {
                 group.OnEntityAdded += _collectChanged;
@@ -74,6 +80,12 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         _isActive = false;
         foreach (var group in _groups)
         {
+            if (group is Group<TEntity> own)
+            {
+                own.RemoveCollector(this);
+                continue;
+            }
+
             group.OnEntityAdded -= _collectChanged;
             group.OnEntityUpdated -= _collectUpdated;
             group.OnEntityRemoved -= _collectChanged;
@@ -86,7 +98,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
     {
         foreach (var entity in _collectedEntities)
         {
-            entity.Release(this);
+            Ownership.Release(entity, this);
         }
 
         _collectedEntities.Clear();
@@ -94,11 +106,11 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     public override string ToString() => "Collector(" + string.Join(", ", _groups.Select(g => g.ToString())) + ")";
 
-    private void Collect(TEntity entity)
+    internal void Collect(TEntity entity)
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.Retain(this);
+            Ownership.Retain(entity, this);
         }
     }
 }

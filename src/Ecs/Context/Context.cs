@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ecs;
 
 /// <summary>
@@ -8,14 +10,16 @@ namespace Ecs;
 public class Context<TEntity> : IContext<TEntity>, IEntityHost
     where TEntity : Entity
 {
+    private const int MaxChangesOnStack = 32;
+
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly OrderedEntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
-    private readonly List<Group<TEntity>>?[] _groupsForIndex;
-    private readonly Stack<List<GroupChange>> _changeBuffers = new();
+    // The groups whose matcher looks at each component index: only they hear of its changes.
+    private readonly Group<TEntity>[]?[] _groupsForIndex;
 
     private TEntity[]? _entitiesCache;
     // Entity objects made so far; each keeps its number for life.
@@ -37,7 +41,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         _aercFactory = aercFactory;
         _entityFactory = entityFactory;
         componentPools = new Stack<IComponent>[totalComponents];
-        _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
+        _groupsForIndex = new Group<TEntity>[]?[totalComponents];
     }
 
     public int totalComponents { get; }
@@ -65,7 +69,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
 
         _entities.Add(entity);
         _entitiesCache = null;
-        entity.Retain(this);
+        entity.HoldForContext();
         return entity;
     }
 
@@ -99,7 +103,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         _groups.Add(matcher, group);
         foreach (var index in matcher.indices)
         {
-            (_groupsForIndex[index] ??= []).Add(group);
+            _groupsForIndex[index] = [.. _groupsForIndex[index] ?? [], group];
         }
 
         return group;
@@ -137,23 +141,34 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         }
 
         var typedEntity = (TEntity)entity;
-        var changes = _changeBuffers.Count > 0 ? _changeBuffers.Pop() : [];
+        if (groups.Length == 1)
+        {
+            groups[0].Notify(typedEntity, index, component, groups[0].UpdateMembership(typedEntity));
+            return;
+        }
+
+        // Every group is brought up to date before any is told, so no handler sees a group lagging behind.
+        // A handler may change another entity meanwhile, so each call keeps its own record.
+        var rented = groups.Length > MaxChangesOnStack ? ArrayPool<GroupChange>.Shared.Rent(groups.Length) : null;
+        Span<GroupChange> changes = rented != null ? rented : stackalloc GroupChange[MaxChangesOnStack];
         try
         {
-            for (var i = 0; i < groups.Count; i++)
+            for (var i = 0; i < groups.Length; i++)
             {
-                changes.Add(groups[i].UpdateMembership(typedEntity));
+                changes[i] = groups[i].UpdateMembership(typedEntity);
             }
 
-            for (var i = 0; i < changes.Count; i++)
+            for (var i = 0; i < groups.Length; i++)
             {
                 groups[i].Notify(typedEntity, index, component, changes[i]);
             }
         }
         finally
         {
-            changes.Clear();
-            _changeBuffers.Push(changes);
+            if (rented != null)
+            {
+                ArrayPool<GroupChange>.Shared.Return(rented);
+            }
         }
     }
 
@@ -166,7 +181,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         }
 
         var typedEntity = (TEntity)entity;
-        for (var i = 0; i < groups.Count; i++)
+        for (var i = 0; i < groups.Length; i++)
         {
             groups[i].UpdateEntity(typedEntity, index, previousComponent, newComponent);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace Ecs;
@@ -12,7 +13,8 @@ public class Entity : IEntity
 
     // Wrapped so that installing a component needs no array type check.
     private ComponentSlot[] _components = [];
-    private int _installedCount;
+    // One bit per installed component, so emptying an entity visits only what it holds.
+    private ulong[] _installed = [];
     private IComponent[]? _componentsCache;
     private int[]? _componentIndicesCache;
     private IEntityHost? _host;
@@ -38,7 +40,13 @@ public class Entity : IEntity
     // The usual counter, called without an interface dispatch.
     private SafeAERC? _safeAerc;
 
-    public int retainCount => _safeAerc?.retainCount ?? aerc.retainCount;
+    // The framework's own owners are counted, not tracked: the context holds every live entity once, and groups,
+    // collectors and reactive systems retain only what they have just taken into a set, so they can't retain
+    // twice or release what they don't hold. Owners from outside go through the tracking counter.
+    private bool _heldByContext;
+    private int _frameworkRetains;
+
+    public int retainCount => (_heldByContext ? 1 : 0) + _frameworkRetains + (_safeAerc?.retainCount ?? aerc.retainCount);
 
     public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
@@ -49,7 +57,7 @@ public class Entity : IEntity
         this.aerc = aerc;
         _safeAerc = aerc as SafeAERC;
         _components = new ComponentSlot[totalComponents];
-        _installedCount = 0;
+        _installed = new ulong[(totalComponents + 63) >> 6];
         _componentsCache = null;
         _componentIndicesCache = null;
         isEnabled = true;
@@ -71,7 +79,7 @@ public class Entity : IEntity
         }
 
         _components[index].component = component;
-        _installedCount++;
+        _installed[index >> 6] |= 1UL << index;
         _componentsCache = null;
         _componentIndicesCache = null;
         _host?.ComponentAddedOrRemoved(this, index, component);
@@ -199,13 +207,10 @@ public class Entity : IEntity
             throw new EntityIsNotEnabledException("Cannot remove the components of " + this + "!");
         }
 
-        // In index order, and no further than the last component installed.
-        for (var index = 0; index < _components.Length && _installedCount > 0; index++)
+        // In index order; a handler may add or remove components meanwhile, so the bits are read afresh each step.
+        for (var index = NextInstalled(0); index >= 0; index = NextInstalled(index + 1))
         {
-            if (_components[index].component != null)
-            {
-                ReplaceInstalled(index, null);
-            }
+            ReplaceInstalled(index, null);
         }
     }
 
@@ -227,7 +232,16 @@ public class Entity : IEntity
 
     public void Retain(object owner)
     {
-        if (_safeAerc != null)
+        if (_host != null && ReferenceEquals(owner, _host))
+        {
+            if (_heldByContext)
+            {
+                throw new EntityIsAlreadyRetainedByOwnerException(this, owner);
+            }
+
+            _heldByContext = true;
+        }
+        else if (_safeAerc != null)
         {
             _safeAerc.Retain(owner);
         }
@@ -239,7 +253,16 @@ public class Entity : IEntity
 
     public void Release(object owner)
     {
-        if (_safeAerc != null)
+        if (_host != null && ReferenceEquals(owner, _host))
+        {
+            if (!_heldByContext)
+            {
+                throw new EntityIsNotRetainedByOwnerException(this, owner);
+            }
+
+            _heldByContext = false;
+        }
+        else if (_safeAerc != null)
         {
             _safeAerc.Release(owner);
         }
@@ -250,10 +273,7 @@ public class Entity : IEntity
 
         if (retainCount == 0)
         {
-            // The context drops the handlers as it takes the object back; those of this release still hear it.
-            var handlers = OnEntityReleased;
-            _host?.Released(this);
-            handlers?.Invoke(this);
+            OnLastRelease();
         }
     }
 
@@ -316,6 +336,25 @@ public class Entity : IEntity
         isEnabled = true;
     }
 
+    /// <summary>The context's hold on a live entity, from its creation to the end of its destroy.</summary>
+    internal void HoldForContext() => _heldByContext = true;
+
+    internal void RetainByFramework() => _frameworkRetains++;
+
+    internal void ReleaseByFramework(object owner)
+    {
+        if (_frameworkRetains == 0)
+        {
+            throw new EntityIsNotRetainedByOwnerException(this, owner);
+        }
+
+        _frameworkRetains--;
+        if (retainCount == 0)
+        {
+            OnLastRelease();
+        }
+    }
+
     /// <summary>The context's part of destroying: empty the entity and stop it from raising component events.</summary>
     internal void InternalDestroy()
     {
@@ -348,13 +387,44 @@ public class Entity : IEntity
         }
         else
         {
-            _installedCount--;
+            _installed[index >> 6] &= ~(1UL << index);
             _componentIndicesCache = null;
             _host?.ComponentAddedOrRemoved(this, index, previous);
             OnComponentRemoved?.Invoke(this, index, previous);
         }
 
         GetComponentPool(index).Push(previous);
+    }
+
+    private void OnLastRelease()
+    {
+        // The context drops the handlers as it takes the object back; those of this release still hear it.
+        var handlers = OnEntityReleased;
+        _host?.Released(this);
+        handlers?.Invoke(this);
+    }
+
+    /// <summary>The lowest installed index from <paramref name="from"/> on, or -1.</summary>
+    private int NextInstalled(int from)
+    {
+        var word = from >> 6;
+        if (word >= _installed.Length)
+        {
+            return -1;
+        }
+
+        var bits = _installed[word] & (ulong.MaxValue << from);
+        while (bits == 0)
+        {
+            if (++word == _installed.Length)
+            {
+                return -1;
+            }
+
+            bits = _installed[word];
+        }
+
+        return (word << 6) + BitOperations.TrailingZeroCount(bits);
     }
 
     private struct ComponentSlot

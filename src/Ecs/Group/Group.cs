@@ -1,18 +1,32 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Ecs;
 
 /// <summary>
 /// Kept up to date by its context. Members are retained by the group while they belong to it; the array from
-/// <see cref="GetEntities()"/> is cached until the membership changes.
+/// <see cref="GetEntities()"/> is cached until the membership changes. Collectors are told directly, before the
+/// handlers of the events.
 /// </summary>
+/// <remarks>
+/// Only a context makes groups, and its entities are <see cref="Entity"/> objects, so the internal calls below
+/// treat their entity as one without a type check.
+/// </remarks>
 public sealed class Group<TEntity> : IGroup<TEntity>
     where TEntity : class, IEntity
 {
     private readonly OrderedEntitySet<TEntity> _entities = new();
+    private readonly Matcher<TEntity>? _ownMatcher;
     private TEntity[]? _entitiesCache;
+    // Replaced, never changed in place, so a collector that (de)activates during a dispatch can't upset it.
+    private Collector<TEntity>[] _collectingAdded = [];
+    private Collector<TEntity>[] _collectingRemoved = [];
 
-    internal Group(IMatcher<TEntity> matcher) => this.matcher = matcher;
+    internal Group(IMatcher<TEntity> matcher)
+    {
+        this.matcher = matcher;
+        _ownMatcher = matcher as Matcher<TEntity>;
+    }
 
     public event GroupChanged<TEntity>? OnEntityAdded;
     public event GroupChanged<TEntity>? OnEntityRemoved;
@@ -63,11 +77,33 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// <summary>Takes in an entity that matched before the group existed: nobody is listening yet.</summary>
     internal void AddSilently(TEntity entity)
     {
-        if (entity.isEnabled && matcher.Matches(entity) && _entities.Add(entity))
+        if (Matches(entity) && _entities.Add(entity))
         {
             _entitiesCache = null;
-            entity.Retain(this);
+            AsEntity(entity).RetainByFramework();
         }
+    }
+
+    /// <summary>
+    /// The collector hears additions and replacements, removals, or both, as its <paramref name="groupEvent"/> asks.
+    /// </summary>
+    internal void AddCollector(Collector<TEntity> collector, GroupEvent groupEvent)
+    {
+        if (groupEvent != GroupEvent.Removed)
+        {
+            _collectingAdded = [.. _collectingAdded, collector];
+        }
+
+        if (groupEvent != GroupEvent.Added)
+        {
+            _collectingRemoved = [.. _collectingRemoved, collector];
+        }
+    }
+
+    internal void RemoveCollector(Collector<TEntity> collector)
+    {
+        _collectingAdded = Without(_collectingAdded, collector);
+        _collectingRemoved = Without(_collectingRemoved, collector);
     }
 
     /// <summary>
@@ -76,7 +112,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// </summary>
     internal GroupChange UpdateMembership(TEntity entity)
     {
-        if (entity.isEnabled && matcher.Matches(entity))
+        if (Matches(entity))
         {
             if (!_entities.Add(entity))
             {
@@ -84,7 +120,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             }
 
             _entitiesCache = null;
-            entity.Retain(this);
+            AsEntity(entity).RetainByFramework();
             return GroupChange.Added;
         }
 
@@ -95,7 +131,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
         // The context holds every live entity, so this release never frees the object under the handlers' feet.
         _entitiesCache = null;
-        entity.Release(this);
+        AsEntity(entity).ReleaseByFramework(this);
         return GroupChange.Removed;
     }
 
@@ -103,10 +139,12 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     {
         if (change == GroupChange.Added)
         {
+            Collect(_collectingAdded, entity);
             OnEntityAdded?.Invoke(this, entity, index, component);
         }
         else if (change == GroupChange.Removed)
         {
+            Collect(_collectingRemoved, entity);
             OnEntityRemoved?.Invoke(this, entity, index, component);
         }
     }
@@ -115,7 +153,27 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     {
         if (_entities.Contains(entity))
         {
+            Collect(_collectingAdded, entity);
             OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
         }
+    }
+
+    private static Entity AsEntity(TEntity entity) => Unsafe.As<Entity>(entity);
+
+    private static void Collect(Collector<TEntity>[] collectors, TEntity entity)
+    {
+        foreach (var collector in collectors)
+        {
+            collector.Collect(entity);
+        }
+    }
+
+    private static Collector<TEntity>[] Without(Collector<TEntity>[] collectors, Collector<TEntity> collector) =>
+        Array.IndexOf(collectors, collector) < 0 ? collectors : collectors.Where(c => c != collector).ToArray();
+
+    private bool Matches(TEntity entity)
+    {
+        var asEntity = AsEntity(entity);
+        return asEntity.isEnabled && (_ownMatcher != null ? _ownMatcher.Matches(asEntity) : matcher.Matches(entity));
     }
 }

@@ -64,6 +64,12 @@ public sealed class Matcher<TEntity> : IAllOfMatcher<TEntity>
         && (anyOfIndices.Length == 0 || entity.HasAnyComponent(anyOfIndices))
         && (noneOfIndices.Length == 0 || !entity.HasAnyComponent(noneOfIndices));
 
+    /// <summary>The same test on the framework's own entity class, without interface calls.</summary>
+    internal bool Matches(Entity entity) =>
+        (allOfIndices.Length == 0 || entity.HasComponents(allOfIndices))
+        && (anyOfIndices.Length == 0 || entity.HasAnyComponent(anyOfIndices))
+        && (noneOfIndices.Length == 0 || !entity.HasAnyComponent(noneOfIndices));
+
     public override bool Equals(object? obj) =>
         obj is Matcher<TEntity> other
         && other._hash == _hash

@@ -38,7 +38,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
             {
                 if (Filter(entity))
                 {
-                    entity.Retain(this);
+                    Ownership.Retain(entity, this);
                     _buffer.Add(entity);
                 }
             }
@@ -51,9 +51,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
         }
         finally
         {
-            foreach (var entity in _buffer)
+            for (var i = 0; i < _buffer.Count; i++)
             {
-                entity.Release(this);
+                Ownership.Release(_buffer[i], this);
             }
 
             _buffer.Clear();

@@ -1,0 +1,33 @@
+namespace Ecs;
+
+/// <summary>
+/// Retain and release on behalf of the framework's own owners (collectors, reactive systems), which hold an entity
+/// only while it sits in one of their sets: a plain count on the framework's entities, the entity's own counter on
+/// any other kind.
+/// </summary>
+internal static class Ownership
+{
+    public static void Retain(IEntity entity, object owner)
+    {
+        if (entity is Entity own)
+        {
+            own.RetainByFramework();
+        }
+        else
+        {
+            entity.Retain(owner);
+        }
+    }
+
+    public static void Release(IEntity entity, object owner)
+    {
+        if (entity is Entity own)
+        {
+            own.ReleaseByFramework(owner);
+        }
+        else
+        {
+            entity.Release(owner);
+        }
+    }
+}
