@@ -75,4 +75,21 @@ public sealed class ComponentPoolTests
 
         Assert.Same(TestEntity.frozenComponent, entity.GetComponent(TestComponentsLookup.Frozen));
     }
+
+    [Fact]
+    public void Pool_hands_out_the_last_object_returned_first_and_refuses_when_empty()
+    {
+        var pool = new ComponentPool();
+        var objects = Enumerable.Range(0, 9).Select(i => new HealthComponent { value = i }).ToArray();
+        foreach (var component in objects)
+        {
+            pool.Push(component);
+        }
+
+        Assert.Equal(objects.Reverse(), pool);
+        Assert.Same(objects[8], pool.Peek());
+        Assert.Equal(objects.Reverse(), Enumerable.Range(0, 9).Select(_ => pool.Pop()));
+        Assert.Empty(pool);
+        Assert.Throws<InvalidOperationException>(() => pool.Pop());
+    }
 }

@@ -63,9 +63,7 @@ namespace Ecs.Generator.Writers
                 using (writer.Block("foreach (var entity in entities)"))
                 {
                     WriteSkipAndRead(writer, component);
-                    writer.Line("_listenerBuffer.Clear();");
-                    writer.Line("_listenerBuffer.AddRange(entity." + listenerList + ".value);");
-                    WriteCalls(writer, component);
+                    WriteCalls(writer, component, "entity." + listenerList + ".value");
                 }
             }
         }
@@ -110,9 +108,7 @@ namespace Ecs.Generator.Writers
                         }
 
                         writer.Line();
-                        writer.Line("_listenerBuffer.Clear();");
-                        writer.Line("_listenerBuffer.AddRange(listenerEntity." + listenerList + ".value);");
-                        WriteCalls(writer, component);
+                        WriteCalls(writer, component, "listenerEntity." + listenerList + ".value");
                     }
                 }
             }
@@ -150,12 +146,25 @@ namespace Ecs.Generator.Writers
             }
         }
 
-        private static void WriteCalls(CodeWriter writer, ComponentModel component)
+        // A lone listener is called straight from the list. Several are called from a copy, so a listener that
+        // registers or removes listeners changes the next dispatch, not this one.
+        private static void WriteCalls(CodeWriter writer, ComponentModel component, string listenerList)
         {
             var arguments = new[] { "entity" }.Concat(component.Fields.Select(f => Naming.ListenerParameter(f.Name)));
+            var call = component.Event!.MethodName + "(" + string.Join(", ", arguments) + ");";
+            writer.Line("var listeners = " + listenerList + ";");
+            using (writer.Block("if (listeners.Count == 1)"))
+            {
+                writer.Line("listeners[0]." + call);
+                writer.Line("continue;");
+            }
+
+            writer.Line();
+            writer.Line("_listenerBuffer.Clear();");
+            writer.Line("_listenerBuffer.AddRange(listeners);");
             using (writer.Block("foreach (var listener in _listenerBuffer)"))
             {
-                writer.Line("listener." + component.Event!.MethodName + "(" + string.Join(", ", arguments) + ");");
+                writer.Line("listener." + call);
             }
         }
 

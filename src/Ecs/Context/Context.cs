@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Ecs;
 
@@ -7,6 +8,7 @@ namespace Ecs;
 /// The context retains every live entity itself; a destroyed entity's object goes back for reuse once its last
 /// owner (group, collector, reactive system) has released it.
 /// </summary>
+/// <remarks>Every entity it hears of was made by its own factory, so it takes them as <typeparamref name="TEntity"/> unchecked.</remarks>
 public class Context<TEntity> : IContext<TEntity>, IEntityHost
     where TEntity : Entity
 {
@@ -40,13 +42,13 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         _creationIndex = startCreationIndex;
         _aercFactory = aercFactory;
         _entityFactory = entityFactory;
-        componentPools = new Stack<IComponent>[totalComponents];
+        componentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
     }
 
     public int totalComponents { get; }
 
-    public Stack<IComponent>[] componentPools { get; }
+    public ComponentPool[] componentPools { get; }
 
     public ContextInfo contextInfo { get; }
 
@@ -140,7 +142,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
             return;
         }
 
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         if (groups.Length == 1)
         {
             groups[0].Notify(typedEntity, index, component, groups[0].UpdateMembership(typedEntity));
@@ -180,7 +182,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
             return;
         }
 
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         for (var i = 0; i < groups.Length; i++)
         {
             groups[i].UpdateEntity(typedEntity, index, previousComponent, newComponent);
@@ -190,7 +192,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
     // Runs before any destroy handler of the game.
     void IEntityHost.Destroying(Entity entity)
     {
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         typedEntity.InternalDestroy();
         _entities.Remove(typedEntity);
         _entitiesCache = null;
@@ -201,7 +203,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
 
     void IEntityHost.Released(Entity entity)
     {
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         if (typedEntity.isEnabled)
         {
             throw new EntityIsNotDestroyedException(typedEntity);

@@ -4,7 +4,7 @@ public interface IContext
 {
     int totalComponents { get; }
 
-    Stack<IComponent>[] componentPools { get; }
+    ComponentPool[] componentPools { get; }
 
     ContextInfo contextInfo { get; }
 

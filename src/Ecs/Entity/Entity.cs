@@ -31,7 +31,7 @@ public class Entity : IEntity
 
     public bool isEnabled { get; private set; }
 
-    public Stack<IComponent>[] componentPools { get; private set; } = [];
+    public ComponentPool[] componentPools { get; private set; } = [];
 
     public ContextInfo contextInfo { get; private set; } = NoContext;
 
@@ -48,7 +48,7 @@ public class Entity : IEntity
 
     public int retainCount => (_heldByContext ? 1 : 0) + _frameworkRetains + (_safeAerc?.retainCount ?? aerc.retainCount);
 
-    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    public void Initialize(int creationIndex, int totalComponents, ComponentPool[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
         this.creationIndex = creationIndex;
         this.totalComponents = totalComponents;
@@ -214,7 +214,7 @@ public class Entity : IEntity
         }
     }
 
-    public Stack<IComponent> GetComponentPool(int index) => componentPools[index] ??= new Stack<IComponent>();
+    public ComponentPool GetComponentPool(int index) => componentPools[index] ??= new ComponentPool();
 
     /// <summary>An idle object from the pool of <paramref name="index"/>, or a new one when the pool is empty.</summary>
     public IComponent CreateComponent(int index, Type type)
@@ -348,8 +348,7 @@ public class Entity : IEntity
             throw new EntityIsNotRetainedByOwnerException(this, owner);
         }
 
-        _frameworkRetains--;
-        if (retainCount == 0)
+        if (--_frameworkRetains == 0 && !_heldByContext && retainCount == 0)
         {
             OnLastRelease();
         }

@@ -15,13 +15,13 @@ public interface IEntity : IAERC
 
     bool isEnabled { get; }
 
-    Stack<IComponent>[] componentPools { get; }
+    ComponentPool[] componentPools { get; }
 
     ContextInfo contextInfo { get; }
 
     IAERC aerc { get; }
 
-    void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc);
+    void Initialize(int creationIndex, int totalComponents, ComponentPool[] componentPools, ContextInfo contextInfo, IAERC aerc);
 
     void AddComponent(int index, IComponent component);
 
@@ -43,7 +43,7 @@ public interface IEntity : IAERC
 
     void RemoveAllComponents();
 
-    Stack<IComponent> GetComponentPool(int index);
+    ComponentPool GetComponentPool(int index);
 
     IComponent CreateComponent(int index, Type type);
 

@@ -27,7 +27,7 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
     public int Count => _count;
 
-    public bool Contains(TEntity entity) => PositionOf(entity) >= 0;
+    public bool Contains(TEntity entity) => PositionOf(entity, SlotOf(entity)) >= 0;
 
     public Enumerator GetEnumerator() => new(this);
 
@@ -37,7 +37,8 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
     internal bool Add(TEntity entity)
     {
-        if (PositionOf(entity) >= 0)
+        var slot = SlotOf(entity);
+        if (PositionOf(entity, slot) >= 0)
         {
             return false;
         }
@@ -47,7 +48,7 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
             Array.Resize(ref _items, _itemCount * 2);
         }
 
-        SetPosition(entity, _itemCount);
+        SetPosition(entity, slot, _itemCount);
         _items[_itemCount++].entity = entity;
         _count++;
         _version++;
@@ -56,13 +57,14 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
     internal bool Remove(TEntity entity)
     {
-        var position = PositionOf(entity);
+        var slot = SlotOf(entity);
+        var position = PositionOf(entity, slot);
         if (position < 0)
         {
             return false;
         }
 
-        ClearPosition(entity);
+        ClearPosition(entity, slot);
         _count--;
         _version++;
         _items[position].entity = null;
@@ -129,9 +131,8 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         return ReferenceEquals(owner, _slotOwner) ? slotted.slot : -1;
     }
 
-    private int PositionOf(TEntity entity)
+    private int PositionOf(TEntity entity, int slot)
     {
-        var slot = SlotOf(entity);
         if (slot >= 0)
         {
             return slot < _slotPositions.Length ? _slotPositions[slot] - 1 : -1;
@@ -140,9 +141,8 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         return _otherPositions != null && _otherPositions.TryGetValue(entity, out var position) ? position : -1;
     }
 
-    private void SetPosition(TEntity entity, int position)
+    private void SetPosition(TEntity entity, int slot, int position)
     {
-        var slot = SlotOf(entity);
         if (slot < 0)
         {
             (_otherPositions ??= new Dictionary<TEntity, int>(ReferenceEqualityComparer.Instance))[entity] = position;
@@ -157,9 +157,8 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         _slotPositions[slot] = position + 1;
     }
 
-    private void ClearPosition(TEntity entity)
+    private void ClearPosition(TEntity entity, int slot)
     {
-        var slot = SlotOf(entity);
         if (slot >= 0)
         {
             _slotPositions[slot] = 0;
@@ -192,7 +191,7 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
 
             _items[i].entity = null;
             _items[next].entity = entity;
-            SetPosition(entity, next);
+            SetPosition(entity, SlotOf(entity), next);
             next++;
         }
 

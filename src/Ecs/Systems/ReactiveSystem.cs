@@ -27,14 +27,15 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
     public void Execute()
     {
-        if (_collector.count == 0)
+        var collected = _collector.collectedEntities;
+        if (collected.Count == 0)
         {
             return;
         }
 
         try
         {
-            foreach (var entity in _collector.collectedEntities)
+            foreach (var entity in collected)
             {
                 if (Filter(entity))
                 {

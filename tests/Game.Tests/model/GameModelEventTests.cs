@@ -101,6 +101,32 @@ public class GameModelEventTests
     }
 
     [Fact]
+    public void A_lone_listener_that_registers_another_is_alone_in_hearing_that_change()
+    {
+        var contexts = new Contexts();
+        var events = new GameEventSystems(contexts);
+        var level = contexts.game.CreateEntity();
+        var heard = new List<string>();
+        var late = new LevelIndexListener((_, value) => heard.Add("late " + value));
+        var first = new LevelIndexListener((entity, value) =>
+        {
+            heard.Add("first " + value);
+            if (value == 1)
+            {
+                entity.AddLevelIndexListener(late);
+            }
+        });
+        level.AddLevelIndexListener(first);
+
+        level.AddLevelIndex(1);
+        events.Execute();
+        level.ReplaceLevelIndex(2);
+        events.Execute();
+
+        Assert.Equal(["first 1", "first 2", "late 2"], heard);
+    }
+
+    [Fact]
     public void A_listener_may_destroy_the_entity_and_the_others_still_hear_it()
     {
         var contexts = new Contexts();

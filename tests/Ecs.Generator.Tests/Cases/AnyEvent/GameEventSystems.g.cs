@@ -27,8 +27,15 @@ public sealed class CameraFirstPersonStateEventSystem : global::Ecs.ReactiveSyst
                 continue;
             }
 
+            var listeners = entity.cameraFirstPersonStateListener.value;
+            if (listeners.Count == 1)
+            {
+                listeners[0].OnCameraFirstPersonState(entity);
+                continue;
+            }
+
             _listenerBuffer.Clear();
-            _listenerBuffer.AddRange(entity.cameraFirstPersonStateListener.value);
+            _listenerBuffer.AddRange(listeners);
             foreach (var listener in _listenerBuffer)
             {
                 listener.OnCameraFirstPersonState(entity);
@@ -76,8 +83,15 @@ public sealed class AnyCameraPositionEventSystem : global::Ecs.ReactiveSystem<Ga
                     continue;
                 }
 
+                var listeners = listenerEntity.anyCameraPositionListener.value;
+                if (listeners.Count == 1)
+                {
+                    listeners[0].OnAnyCameraPosition(entity, value);
+                    continue;
+                }
+
                 _listenerBuffer.Clear();
-                _listenerBuffer.AddRange(listenerEntity.anyCameraPositionListener.value);
+                _listenerBuffer.AddRange(listeners);
                 foreach (var listener in _listenerBuffer)
                 {
                     listener.OnAnyCameraPosition(entity, value);
@@ -123,8 +137,15 @@ public sealed class AnyCameraRequestFirstPersonStateEventSystem : global::Ecs.Re
                     continue;
                 }
 
+                var listeners = listenerEntity.anyCameraRequestFirstPersonStateListener.value;
+                if (listeners.Count == 1)
+                {
+                    listeners[0].OnAnyCameraRequestFirstPersonState(entity);
+                    continue;
+                }
+
                 _listenerBuffer.Clear();
-                _listenerBuffer.AddRange(listenerEntity.anyCameraRequestFirstPersonStateListener.value);
+                _listenerBuffer.AddRange(listeners);
                 foreach (var listener in _listenerBuffer)
                 {
                     listener.OnAnyCameraRequestFirstPersonState(entity);

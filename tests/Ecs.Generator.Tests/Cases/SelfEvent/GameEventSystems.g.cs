@@ -31,8 +31,15 @@ public sealed class HealthEventSystem : global::Ecs.ReactiveSystem<GameEntity>
             var value = component.value;
             var max = component.max;
 
+            var listeners = entity.healthListener.value;
+            if (listeners.Count == 1)
+            {
+                listeners[0].OnHealth(entity, value, max);
+                continue;
+            }
+
             _listenerBuffer.Clear();
-            _listenerBuffer.AddRange(entity.healthListener.value);
+            _listenerBuffer.AddRange(listeners);
             foreach (var listener in _listenerBuffer)
             {
                 listener.OnHealth(entity, value, max);
@@ -65,8 +72,15 @@ public sealed class WeaponChargedEventSystem : global::Ecs.ReactiveSystem<GameEn
                 continue;
             }
 
+            var listeners = entity.weaponChargedListener.value;
+            if (listeners.Count == 1)
+            {
+                listeners[0].OnWeaponCharged(entity);
+                continue;
+            }
+
             _listenerBuffer.Clear();
-            _listenerBuffer.AddRange(entity.weaponChargedListener.value);
+            _listenerBuffer.AddRange(listeners);
             foreach (var listener in _listenerBuffer)
             {
                 listener.OnWeaponCharged(entity);
