@@ -20,8 +20,11 @@ public sealed class BusiestWave : IDisposable
     private readonly List<(NavMeshAgent agent, Vector3 spawn)> _walkers = [];
     private readonly Vector3 _gate;
 
-    /// <summary>Builds the start scene in <paramref name="world"/> and plays on until the whole wave walks.</summary>
-    public BusiestWave(World world)
+    /// <summary>
+    /// Builds the start scene in <paramref name="world"/> and plays on until the whole wave walks. With
+    /// <paramref name="onlyLevel"/> that level stands in for the shipped ones.
+    /// </summary>
+    public BusiestWave(World world, LevelDesign? onlyLevel = null)
     {
         World = world;
         world.log.writeToConsole = false;
@@ -32,6 +35,8 @@ public sealed class BusiestWave : IDisposable
 
         var contexts = Contexts.sharedInstance;
         var game = contexts.game;
+        if (onlyLevel is not null)
+            RootConfig.Instance.levelsConfig.levels = [LevelTemplates.Create(onlyLevel)];
         var (level, wave, wanted) = Busiest(RootConfig.Instance.levelsConfig.levels!);
         new LevelCleaner(contexts).Clear();
         game.currentPlayerDataEntity!.ReplacePlayerGameLevel(level);

@@ -24,11 +24,24 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
             ?.CreateDelegate<Func<JWorld, bool>>()
         ?? throw new InvalidOperationException("This version of the physics library no longer marks its swept pass.");
 
+    /// <summary>
+    /// Whether the broad phase keeps a pair of shapes as a candidate at all: shapes of different bodies, at least one
+    /// of them dynamic. The kinematic limbs of walking enemies overlap one another and the ground all the time;
+    /// keeping those pairs would cost a look at each of them every step. A body made dynamic has its shapes put
+    /// back in the tree by the simulation itself, before it moves, so it finds its pairs then.
+    /// </summary>
+    public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
+        var bodyA = shapeA.RigidBody;
+        var bodyB = shapeB.RigidBody;
+        return bodyA != bodyB && (bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic);
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
-        // Asked first because it is the cheapest and settles most pairs: the limbs of walking enemies all move
-        // kinematically and overlap one another.
+        // A pair kept from when one of its bodies was dynamic.
         if (shapeA.RigidBody.MotionType != MotionType.Dynamic && shapeB.RigidBody.MotionType != MotionType.Dynamic) return false;
         if (!physics.TryGetCollider(shapeA, out var a) || !physics.TryGetCollider(shapeB, out var b)) return true;
         if (a.isTrigger || b.isTrigger || a.Ignores(b)) return false;

@@ -44,6 +44,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         this.owner = owner;
         world.Gravity = new JVector(0f, -9.81f, 0f);
+        world.DynamicTree.Filter = CollisionFilter.MayEverTouch;
         world.BroadPhaseFilter = new CollisionFilter(this);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);

@@ -286,4 +286,25 @@ public class RigidbodyMotionTests
 
         Assert.True(post.transform.position.Y < 4.5f, $"it stayed at {post.transform.position}");
     }
+
+    [Fact]
+    public void A_kinematic_body_carried_against_a_wall_meets_it_in_the_first_step_after_it_is_made_dynamic()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
+        var crate = scene.Ball("crate", new Vector3(-1.59f, 0f, 0f));
+        crate.useGravity = false;
+        crate.isKinematic = true;
+        // Carried at 6 m/s until its surface touches the wall: the last centimetre it is pressed in.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            crate.transform.position += new Vector3(0.1f, 0f, 0f);
+            scene.Run(1);
+        }
+
+        crate.isKinematic = false;
+        scene.Run(1);
+
+        Assert.True(crate.transform.position.X < 0.45f, $"it went into the wall, to {crate.transform.position}");
+    }
 }
