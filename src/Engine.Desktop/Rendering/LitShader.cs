@@ -4,76 +4,96 @@ using Raylib_cs;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// The shader of the scene's meshes: flat or three-colour ambient light, one sun and distance fog, in two builds:
-/// with a surface grain and without. Software GL runs both sides of a branch, so plain surfaces get a build that
-/// reads no texture at all.
+/// The shader of the scene's meshes: flat or three-colour ambient light, one sun and distance fog, in a build for
+/// each kind of fog and ambient light, with a surface grain or without (see <see cref="LitShaderBuild"/>).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // The light is worked out per vertex: exact on flat faces, and on the few faces of a small round shape no
+    // different to see, while per pixel it was a large part of the frame in software GL. Fog and grain change
+    // across a face, so they stay per pixel. The surface colour is read here only, so changing it between draws
+    // does not touch the pixel stage's state.
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissionColor;
+        uniform vec3 ambientColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 viewPosition;
+        uniform float grainScale;
+        out vec4 shade;
+        #ifdef GRAIN
+        out vec3 glow;
+        out vec2 grainUv;
+        #endif
+        #if FOG != 0
+        out vec3 toEye;
+        #endif
+
+        vec3 ambient(vec3 normal)
+        {
+        #ifdef TRILIGHT
+            float up = normal.y;
+            return up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+        #else
+            return ambientColor;
+        #endif
+        }
+
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 normal = normalize(mat3(matNormal) * vertexNormal);
+            vec3 light = colDiffuse.rgb * (ambient(normal) + sunColor * max(dot(normal, -sunDirection), 0.0));
+        #ifdef GRAIN
+            shade = vec4(light, colDiffuse.a);
+            glow = emissionColor;
+            // The grain is laid on the world plane that the surface faces most, so it keeps its size on every shape.
+            vec3 facing = abs(normal);
+            grainUv = (facing.y >= max(facing.x, facing.z) ? world.xz : (facing.x >= facing.z ? world.zy : world.xy)) * grainScale;
+        #else
+            shade = vec4(light + emissionColor, colDiffuse.a);
+        #endif
+        #if FOG != 0
+            toEye = viewPosition - world.xyz;
+        #endif
             gl_Position = viewProjection * world;
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 emissionColor;
-        uniform vec3 ambientColor;
-        uniform int ambientMode;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientEquator;
-        uniform vec3 ambientGround;
+        in vec4 shade;
+        #ifdef GRAIN
+        in vec3 glow;
+        in vec2 grainUv;
+        #endif
+        #if FOG != 0
+        in vec3 toEye;
+        #endif
         uniform sampler2D grain;
         uniform float grainAmount;
-        uniform float grainScale;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform int fogMode;
         uniform float fogDensity;
         uniform float fogStart;
         uniform float fogEnd;
         out vec4 finalColor;
 
-        float visibility(float distance)
+        float visibility()
         {
-            if (fogMode == 1) return clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-            if (fogMode == 2) return exp(-fogDensity * distance);
-            if (fogMode == 3) { float d = fogDensity * distance; return exp(-d * d); }
-            return 1.0;
-        }
-
-        vec3 ambient(vec3 normal)
-        {
-            if (ambientMode == 0) return ambientColor;
-            float up = normal.y;
-            return up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
-        }
-
-        // The grain is laid on the world plane that the surface faces most, so it keeps its size on every shape.
-        float grainOf(vec3 normal)
-        {
-        #ifdef GRAIN
-            vec3 facing = abs(normal);
-            vec2 uv = facing.y >= max(facing.x, facing.z) ? fragPosition.xz : (facing.x >= facing.z ? fragPosition.zy : fragPosition.xy);
-            return 1.0 + (texture(grain, uv * grainScale).r - 0.5) * 2.0 * grainAmount;
+        #if FOG == 1
+            return clamp((fogEnd - length(toEye)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+        #elif FOG == 2
+            return exp(-fogDensity * length(toEye));
+        #elif FOG == 3
+            return exp(-fogDensity * fogDensity * dot(toEye, toEye));
         #else
             return 1.0;
         #endif
@@ -81,11 +101,16 @@ public sealed class LitShader : IDisposable
 
         void main()
         {
-            vec3 normal = normalize(fragNormal);
-            float sun = max(dot(normal, -sunDirection), 0.0);
-            vec3 lit = colDiffuse.rgb * grainOf(normal) * (ambient(normal) + sunColor * sun) + emissionColor;
-            float seen = visibility(length(viewPosition - fragPosition));
-            finalColor = vec4(mix(fogColor, lit, seen), colDiffuse.a);
+        #ifdef GRAIN
+            vec3 lit = shade.rgb * (1.0 + (texture(grain, grainUv).r - 0.5) * 2.0 * grainAmount) + glow;
+        #else
+            vec3 lit = shade.rgb;
+        #endif
+        #if FOG == 0
+            finalColor = vec4(lit, shade.a);
+        #else
+            finalColor = vec4(mix(fogColor, lit, visibility()), shade.a);
+        #endif
         }
         """;
 
@@ -95,7 +120,6 @@ public sealed class LitShader : IDisposable
     private readonly int _color;
     private readonly int _emissionColor;
     private readonly int _ambientColor;
-    private readonly int _ambientMode;
     private readonly int _ambientSky;
     private readonly int _ambientEquator;
     private readonly int _ambientGround;
@@ -106,15 +130,14 @@ public sealed class LitShader : IDisposable
     private readonly int _sunColor;
     private readonly int _viewPosition;
     private readonly int _fogColor;
-    private readonly int _fogMode;
     private readonly int _fogDensity;
     private readonly int _fogStart;
     private readonly int _fogEnd;
 
-    public LitShader(bool grained)
+    public LitShader(LitShaderBuild build)
     {
-        var fragment = grained ? FragmentSource.Replace("#version 330\n", "#version 330\n#define GRAIN\n") : FragmentSource;
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+        var header = "#version 330\n" + build.Defines;
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile; see the log above");
         _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
@@ -123,7 +146,6 @@ public sealed class LitShader : IDisposable
         _color = Raylib.GetShaderLocation(Shader, "colDiffuse");
         _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-        _ambientMode = Raylib.GetShaderLocation(Shader, "ambientMode");
         _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
         _ambientEquator = Raylib.GetShaderLocation(Shader, "ambientEquator");
         _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
@@ -134,7 +156,6 @@ public sealed class LitShader : IDisposable
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
         _fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
@@ -148,7 +169,6 @@ public sealed class LitShader : IDisposable
         var sun = settings.sunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.sunDirection) : -Vector3.UnitY;
         var intensity = settings.ambientIntensity;
         Raylib.SetShaderValue(Shader, _ambientColor, settings.ambientLight.ToVector3() * intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientMode, (int)settings.ambientMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _ambientSky, settings.ambientSkyColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientEquator, settings.ambientEquatorColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientGround, settings.ambientGroundColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);
@@ -156,9 +176,6 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _sunDirection, sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, settings.sunColor.ToVector3() * settings.sunIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        // 0 is no fog; the fog modes follow from 1 in the order the shader reads them.
-        var mode = settings.fog ? 1 + (int)settings.fogMode : 0;
-        Raylib.SetShaderValue(Shader, _fogMode, mode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _fogColor, settings.fogColor.ToVector3(), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, settings.fogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogStart, settings.fogStartDistance, ShaderUniformDataType.Float);

@@ -8,8 +8,9 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 public sealed class MeshDrawer : IDisposable
 {
-    private readonly LitShader _plain = new(grained: false);
-    private readonly LitShader _grained = new(grained: true);
+    private readonly LitShaderCache _shaders = new();
+    private LitShader _plain = null!;
+    private LitShader _grained = null!;
     private LitShader _shader = null!;
     private Matrix4x4 _viewProjection;
     private readonly MeshDrawQueue _queue = new();
@@ -23,6 +24,8 @@ public sealed class MeshDrawer : IDisposable
     /// <summary>Light and fog of the scene, set once per frame.</summary>
     public void ApplyLight(RenderSettings settings, Vector3 eye)
     {
+        _plain = _shaders.Get(LitShaderBuild.For(settings, grained: false));
+        _grained = _shaders.Get(LitShaderBuild.For(settings, grained: true));
         _plain.Apply(settings, eye);
         _grained.Apply(settings, eye);
     }
@@ -90,7 +93,6 @@ public sealed class MeshDrawer : IDisposable
     {
         _meshes.Dispose();
         _grains.Dispose();
-        _plain.Dispose();
-        _grained.Dispose();
+        _shaders.Dispose();
     }
 }
