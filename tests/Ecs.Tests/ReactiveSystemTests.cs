@@ -82,6 +82,29 @@ public sealed class ReactiveSystemTests
     }
 
     [Fact]
+    public void Entities_the_filter_rejects_are_let_go_before_execute_and_the_batch_after()
+    {
+        var system = new HealthWatcher(_context);
+        var entities = Enumerable.Range(0, 4).Select(_ => _context.CreateEntity()).ToArray();
+        foreach (var entity in entities)
+        {
+            entity.AddHealth(1);
+        }
+
+        entities[0].isFrozen = true;
+        entities[2].isFrozen = true;
+        var countsDuringExecute = Array.Empty<int>();
+        system.onExecute = _ => countsDuringExecute = entities.Select(e => e.retainCount).ToArray();
+
+        system.Execute();
+
+        // Context and health group hold each; the batch holds the two that passed once more.
+        Assert.Equal([2, 3, 2, 3], countsDuringExecute);
+        Assert.Equal([2, 2, 2, 2], entities.Select(e => e.retainCount));
+        Assert.Equal([[entities[1], entities[3]]], system.batches);
+    }
+
+    [Fact]
     public void Batch_is_released_and_collection_emptied_even_when_execute_throws()
     {
         var system = new HealthWatcher(_context);

@@ -146,31 +146,10 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         if (groups.Length == 1)
         {
             groups[0].Notify(typedEntity, index, component, groups[0].UpdateMembership(typedEntity));
-            return;
         }
-
-        // Every group is brought up to date before any is told, so no handler sees a group lagging behind.
-        // A handler may change another entity meanwhile, so each call keeps its own record.
-        var rented = groups.Length > MaxChangesOnStack ? ArrayPool<GroupChange>.Shared.Rent(groups.Length) : null;
-        Span<GroupChange> changes = rented != null ? rented : stackalloc GroupChange[MaxChangesOnStack];
-        try
+        else
         {
-            for (var i = 0; i < groups.Length; i++)
-            {
-                changes[i] = groups[i].UpdateMembership(typedEntity);
-            }
-
-            for (var i = 0; i < groups.Length; i++)
-            {
-                groups[i].Notify(typedEntity, index, component, changes[i]);
-            }
-        }
-        finally
-        {
-            if (rented != null)
-            {
-                ArrayPool<GroupChange>.Shared.Return(rented);
-            }
+            UpdateAndNotify(groups, typedEntity, index, component);
         }
     }
 
@@ -211,5 +190,34 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
 
         typedEntity.RemoveAllOnEntityReleasedHandlers();
         _reusableEntities.Push(typedEntity);
+    }
+
+    // Apart from the one-group case: a method that allocates on the stack is compiled once, without the tiered
+    // compiler's profile.
+    private static void UpdateAndNotify(Group<TEntity>[] groups, TEntity entity, int index, IComponent component)
+    {
+        // Every group is brought up to date before any is told, so no handler sees a group lagging behind.
+        // A handler may change another entity meanwhile, so each call keeps its own record.
+        var rented = groups.Length > MaxChangesOnStack ? ArrayPool<GroupChange>.Shared.Rent(groups.Length) : null;
+        Span<GroupChange> changes = rented != null ? rented : stackalloc GroupChange[MaxChangesOnStack];
+        try
+        {
+            for (var i = 0; i < groups.Length; i++)
+            {
+                changes[i] = groups[i].UpdateMembership(entity);
+            }
+
+            for (var i = 0; i < groups.Length; i++)
+            {
+                groups[i].Notify(entity, index, component, changes[i]);
+            }
+        }
+        finally
+        {
+            if (rented != null)
+            {
+                ArrayPool<GroupChange>.Shared.Return(rented);
+            }
+        }
     }
 }

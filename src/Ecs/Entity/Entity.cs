@@ -172,13 +172,14 @@ public class Entity : IEntity
         return _componentIndicesCache;
     }
 
-    public bool HasComponent(int index) => _components[index].component != null;
+    // Read from the bits, which sit in one cache line, rather than from the wide slot array.
+    public bool HasComponent(int index) => (_installed[index >> 6] & (1UL << index)) != 0;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_components[index].component == null)
+            if (!HasComponent(index))
             {
                 return false;
             }
@@ -191,7 +192,7 @@ public class Entity : IEntity
     {
         foreach (var index in indices)
         {
-            if (_components[index].component != null)
+            if (HasComponent(index))
             {
                 return true;
             }

@@ -9,15 +9,22 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     where TEntity : class, IEntity
 {
     private readonly ICollector<TEntity> _collector;
+    // Our own collector hands its retains of the batch over instead of releasing them for the system to retain anew.
+    private readonly Collector<TEntity>? _handingOver;
     private readonly List<TEntity> _buffer = [];
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
         // The trigger must exist before the first change the system is meant to see.
         _collector = GetTrigger(context);
+        _handingOver = _collector as Collector<TEntity>;
     }
 
-    protected ReactiveSystem(ICollector<TEntity> collector) => _collector = collector;
+    protected ReactiveSystem(ICollector<TEntity> collector)
+    {
+        _collector = collector;
+        _handingOver = collector as Collector<TEntity>;
+    }
 
     public void Activate() => _collector.Activate();
 
@@ -25,6 +32,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
     public void Clear() => _collector.ClearCollectedEntities();
 
+    // The loops live in helpers: a method with loops inside a try block is compiled once, without the tiered
+    // compiler's profile.
     public void Execute()
     {
         var collected = _collector.collectedEntities;
@@ -33,18 +42,22 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
             return;
         }
 
+        var collector = _handingOver;
+        // Whose retains the batch holds: none while a handing-over collector still keeps them.
+        object? batchOwner = collector == null ? this : null;
         try
         {
-            foreach (var entity in collected)
+            FillBatch(collected, retain: collector == null);
+            if (collector != null)
             {
-                if (Filter(entity))
-                {
-                    Ownership.Retain(entity, this);
-                    _buffer.Add(entity);
-                }
+                batchOwner = collector;
+                collector.HandOver(_buffer);
+            }
+            else
+            {
+                _collector.ClearCollectedEntities();
             }
 
-            _collector.ClearCollectedEntities();
             if (_buffer.Count != 0)
             {
                 Execute(_buffer);
@@ -52,12 +65,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
         }
         finally
         {
-            for (var i = 0; i < _buffer.Count; i++)
-            {
-                Ownership.Release(_buffer[i], this);
-            }
-
-            _buffer.Clear();
+            ReleaseBatch(batchOwner);
         }
     }
 
@@ -68,4 +76,33 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     protected abstract bool Filter(TEntity entity);
 
     protected abstract void Execute(List<TEntity> entities);
+
+    private void FillBatch(OrderedEntitySet<TEntity> collected, bool retain)
+    {
+        foreach (var entity in collected)
+        {
+            if (Filter(entity))
+            {
+                if (retain)
+                {
+                    Ownership.Retain(entity, this);
+                }
+
+                _buffer.Add(entity);
+            }
+        }
+    }
+
+    private void ReleaseBatch(object? owner)
+    {
+        if (owner != null)
+        {
+            for (var i = 0; i < _buffer.Count; i++)
+            {
+                Ownership.Release(_buffer[i], owner);
+            }
+        }
+
+        _buffer.Clear();
+    }
 }
