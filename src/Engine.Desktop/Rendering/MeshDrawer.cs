@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
@@ -36,9 +37,12 @@ public sealed class MeshDrawer : IDisposable
     public void DrawOpaque(Matrix4x4 viewProjection)
     {
         Begin(viewProjection);
+        // Blending an opaque pixel changes nothing but costs a read of the one behind it.
+        Rlgl.DisableColorBlend();
         foreach (var draw in _queue.Opaque)
             DrawOne(draw);
         _shader.EndMeshes();
+        Rlgl.EnableColorBlend();
     }
 
     public void DrawSeeThrough(Matrix4x4 viewProjection)

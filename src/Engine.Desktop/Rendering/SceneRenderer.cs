@@ -22,8 +22,10 @@ public sealed class SceneRenderer : IDisposable
     {
         Contents.Gather(world);
         var settings = world.renderSettings;
-        Raylib.ClearBackground(settings.skyColor.ToRaylib());
-        if (Contents.Camera is not { } camera)
+        var camera = Contents.Camera;
+        // The sky covers the whole view, so the colour under it need not be cleared.
+        ScreenClear.Clear(camera is not null && settings.skybox is not null ? null : settings.skyColor);
+        if (camera is null)
             return;
         var eye = camera.transform.position;
         var right = camera.transform.right;

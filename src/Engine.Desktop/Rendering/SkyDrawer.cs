@@ -76,6 +76,8 @@ public sealed class SkyDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // The sky is opaque: blending it would only read the pixels it replaces.
+        Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
         for (var row = 0; row < Rows; row++)
@@ -94,6 +96,7 @@ public sealed class SkyDrawer : IDisposable
             DrawSun(eye + towardSun * distance * 0.95f, towardSun, distance * 0.95f * MathF.Tan(sky.sunSize * Mathf.Deg2Rad), settings);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
