@@ -45,15 +45,23 @@ public sealed class BusiestWave : IDisposable
         SkipToWave(contexts, wave);
         contexts.state.appStateEntity!.transitionGame = true;
 
+        _gate = game.GetGroup(GameMatcher.Gate).GetSingleEntity()!.transform.value.position;
+        // Each enemy is sent back to where it came out, which is where it stands in the frame it appears: the first
+        // are well on their way by the time the last come out.
         var enemies = game.GetGroup(GameMatcher.BaseEnemy);
-        for (var i = 0; i < 60 * 60 && enemies.count < wanted; i++)
+        for (var i = 0; i < 60 * 60 && _walkers.Count < wanted; i++)
+        {
             Frame();
+            foreach (var enemy in enemies)
+            {
+                var agent = enemy.baseEnemy.viewer.GetBehaviour<NavMeshAgent>()!;
+                if (!_walkers.Exists(walker => walker.agent == agent))
+                    _walkers.Add((agent, enemy.transform.value.position));
+            }
+        }
         if (enemies.count != wanted)
             throw new InvalidOperationException($"The busiest wave brought {enemies.count} enemies, not {wanted}.");
 
-        _gate = game.GetGroup(GameMatcher.Gate).GetSingleEntity()!.transform.value.position;
-        foreach (var enemy in enemies)
-            _walkers.Add((enemy.baseEnemy.viewer.GetBehaviour<NavMeshAgent>()!, enemy.transform.value.position));
         for (var i = 0; i < 60; i++)
             Frame();
     }

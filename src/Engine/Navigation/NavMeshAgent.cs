@@ -27,6 +27,12 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>The lane was blocked on the way to this goal; the agent keeps to its path until it is sent elsewhere.</summary>
     private bool laneLeft;
     private bool replanFromHere;
+    // The last target asked for and the cell it was placed on, while the surface stays as it was: most agents are
+    // sent to the same point every frame, and finding the cell can mean a search of the rings around it.
+    private Vector3 askedTarget;
+    private int askedCell = NavGrid.NoCell;
+    private NavMeshSurface? askedSurface;
+    private int askedVersion = -1;
 
     public float speed { get; set; } = 3.5f;
     /// <summary>Degrees per second the agent turns to face where it walks.</summary>
@@ -60,7 +66,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool SetDestination(Vector3 target)
     {
         if (surface?.grid is not { } grid) return false;
-        var goalCell = grid.NearestWalkable(target, SnapReach);
+        var goalCell = GoalCell(grid, target);
         wantsPath = true;
         if (goalCell == NavGrid.NoCell)
         {
@@ -83,6 +89,16 @@ public sealed class NavMeshAgent : Behaviour
         return Plan(grid);
     }
 
+    private int GoalCell(NavGrid grid, Vector3 target)
+    {
+        if (target == askedTarget && surface == askedSurface && surface!.version == askedVersion) return askedCell;
+        askedTarget = target;
+        askedSurface = surface;
+        askedVersion = surface!.version;
+        askedCell = grid.NearestWalkable(target, SnapReach);
+        return askedCell;
+    }
+
     public void ResetPath()
     {
         wantsPath = false;
@@ -100,6 +116,7 @@ public sealed class NavMeshAgent : Behaviour
     protected internal override void OnCopied(CopyMap map)
     {
         surface = null;
+        askedSurface = null;
         ClearPath();
     }
 
@@ -132,13 +149,16 @@ public sealed class NavMeshAgent : Behaviour
             if (hasPath) Plan(grid);
         }
 
-        var agents = NavigationRegistry.Of(world).agents;
         var desired = hasPath ? Seek(grid) : Vector3.Zero;
-        desired += Separation(agents) * speed;
+        // Read once for both passes: nothing moves an agent before this one moves itself below.
+        var registry = NavigationRegistry.Of(world);
+        var agents = registry.agents;
+        var standing = registry.AgentPositions();
+        desired += Separation(agents, standing) * speed;
         var limited = desired.LengthSquared() > speed * speed ? Vector3.Normalize(desired) * speed : desired;
         velocity = Mathf.MoveTowards(velocity, limited, acceleration * dt);
         var position = StayOnSurface(grid, transform.position, velocity * dt);
-        position = KeepApart(grid, agents, position);
+        position = KeepApart(grid, agents, standing, position);
         transform.position = position;
         Face(velocity, dt);
     }
@@ -244,14 +264,15 @@ public sealed class NavMeshAgent : Behaviour
     private bool Arrived(float distanceToGoal) => distanceToGoal <= MathF.Max(stoppingDistance, 0.05f);
 
     /// <summary>A push away from agents that come nearer than personal space allows, stronger the nearer they are.</summary>
-    private Vector3 Separation(List<NavMeshAgent> agents)
+    private Vector3 Separation(List<NavMeshAgent> agents, ReadOnlySpan<Vector3> standing)
     {
         var push = Vector3.Zero;
         var position = transform.position;
-        foreach (var other in agents)
+        for (var i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             if (other == this) continue;
-            var away = Flat(position - other.transform.position);
+            var away = Flat(position - standing[i]);
             var reach = radius + other.radius + PersonalSpace * 2f;
             var distance = away.Length();
             if (distance >= reach) continue;
@@ -262,12 +283,13 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>Takes back any overlap with other agents, as far as the surface allows.</summary>
-    private Vector3 KeepApart(NavGrid grid, List<NavMeshAgent> agents, Vector3 position)
+    private Vector3 KeepApart(NavGrid grid, List<NavMeshAgent> agents, ReadOnlySpan<Vector3> standing, Vector3 position)
     {
-        foreach (var other in agents)
+        for (var i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             if (other == this) continue;
-            var away = Flat(position - other.transform.position);
+            var away = Flat(position - standing[i]);
             var needed = radius + other.radius;
             var distance = away.Length();
             if (distance >= needed) continue;

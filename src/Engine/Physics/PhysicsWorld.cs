@@ -298,9 +298,7 @@ public sealed class PhysicsWorld : IPhysicsStep
         foreach (var rigidbody in bodies)
         {
             var body = rigidbody.body!;
-            var t = rigidbody.transform;
-            var position = t.position;
-            var rotation = t.rotation;
+            rigidbody.transform.GetPositionAndRotation(out var position, out var rotation);
             if (rigidbody.isKinematic)
             {
                 SweepKinematic(body, position, rotation, dt);
@@ -319,11 +317,11 @@ public sealed class PhysicsWorld : IPhysicsStep
         foreach (var collider in colliders)
         {
             if (collider.attachment is not null || collider.host is null) continue;
-            var t = collider.transform;
+            collider.transform.GetPositionAndRotation(out var position, out var rotation);
             if (collider.host.MotionType == MotionType.Kinematic)
-                SweepKinematic(collider.host, t.position, t.rotation, dt);
+                SweepKinematic(collider.host, position, rotation, dt);
             else
-                Place(collider.host, t.position, t.rotation);
+                Place(collider.host, position, rotation);
         }
     }
 

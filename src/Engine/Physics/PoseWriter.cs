@@ -39,8 +39,9 @@ internal sealed class PoseWriter
             Quaternion rotation = body.Orientation;
             t.SetPositionAndRotation(position, rotation);
             // Read back what the hierarchy made of it, so the next step can tell whether someone else moved it.
-            rigidbody.writtenPosition = t.position;
-            rigidbody.writtenRotation = t.rotation;
+            t.GetPositionAndRotation(out var writtenPosition, out var writtenRotation);
+            rigidbody.writtenPosition = writtenPosition;
+            rigidbody.writtenRotation = writtenRotation;
             order[i] = null!;
         }
     }

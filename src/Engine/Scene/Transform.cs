@@ -78,6 +78,20 @@ public sealed class Transform
         set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * value);
     }
 
+    /// <summary>The world position and rotation in one walk up the parents, each exactly as its own getter gives it.</summary>
+    public void GetPositionAndRotation(out Vector3 worldPosition, out Quaternion worldRotation)
+    {
+        var p = localPosition;
+        var q = localRotation;
+        for (var t = parent; t is not null; t = t.parent)
+        {
+            p = t.localPosition + Vector3.Transform(p * t.localScale, t.localRotation);
+            q = t.localRotation * q;
+        }
+        worldPosition = p;
+        worldRotation = q;
+    }
+
     public Vector3 eulerAngles
     {
         get => Rotation.ToEuler(rotation);

@@ -169,6 +169,23 @@ public class NavMeshAgentTests
         Assert.False(agent.hasPath);
     }
 
+    [Fact]
+    public void A_destination_asked_for_again_after_a_wall_went_up_on_it_is_placed_beside_the_wall()
+    {
+        var nav = new NavigationScene();
+        nav.surface.BuildNavMesh();
+        var agent = nav.Agent(new Vector3(0f, 0f, -6f));
+        var target = new Vector3(0f, 0f, 6f);
+        Assert.True(agent.SetDestination(target));
+        Assert.Equal(target, agent.destination);
+
+        var wall = nav.Wall(new Vector3(0f, 1f, 6f), new Vector3(0.8f, 2f, 0.8f));
+        nav.surface.UpdateNavMesh();
+        agent.SetDestination(target);
+
+        Assert.True(DistanceOutside(wall.bounds, agent.destination) >= agent.radius * 0.9f, $"the goal stayed at {agent.destination}");
+    }
+
     private static float DistanceOutside(Bounds box, Vector3 point)
     {
         var flatPoint = new Vector2(point.X, point.Z);

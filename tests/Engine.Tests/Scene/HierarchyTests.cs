@@ -32,6 +32,31 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void The_world_pose_read_in_one_go_is_exactly_what_the_position_and_rotation_give()
+    {
+        TestWorld.Create();
+        var grandparent = new SceneObject("grandparent");
+        grandparent.transform.position = new Vector3(5, -1, 2);
+        grandparent.transform.rotation = Rotation.Euler(15, 80, -5);
+        grandparent.transform.localScale = new Vector3(1.5f, 0.5f, 2f);
+        var parent = new SceneObject("parent");
+        parent.transform.SetParent(grandparent.transform, worldPositionStays: false);
+        parent.transform.localPosition = new Vector3(0.3f, 1.7f, -0.4f);
+        parent.transform.localRotation = Rotation.Euler(-40, 10, 25);
+        var child = new SceneObject("child");
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        child.transform.localPosition = new Vector3(-0.2f, 0.45f, 0.9f);
+        child.transform.localRotation = Rotation.Euler(5, -60, 12);
+
+        foreach (var t in new[] { grandparent.transform, parent.transform, child.transform })
+        {
+            t.GetPositionAndRotation(out var position, out var rotation);
+            Assert.Equal(t.position, position);
+            Assert.Equal(t.rotation, rotation);
+        }
+    }
+
+    [Fact]
     public void An_object_cannot_become_its_own_descendant()
     {
         TestWorld.Create();
