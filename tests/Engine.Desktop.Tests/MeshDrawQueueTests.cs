@@ -40,6 +40,23 @@ public class MeshDrawQueueTests
     }
 
     [Fact]
+    public void Surface_groups_come_nearest_first_so_what_stands_in_front_is_drawn_before_what_it_hides()
+    {
+        var ground = new Material("Ground", Color.Green) { pattern = SurfacePattern.Grass };
+        var wall = new Material("Wall", Color.Gray) { pattern = SurfacePattern.Stone };
+        var cloth = new Material("Cloth", Color.Blue);
+        Add(ground, PrimitiveMesh.Box, 20f);
+        Add(cloth, PrimitiveMesh.Box, 40f);
+        Add(wall, PrimitiveMesh.Box, 12f);
+        Add(cloth, PrimitiveMesh.Sphere, 15f);
+        Add(wall, PrimitiveMesh.Box, 30f);
+
+        _queue.Fill(_renderers, _view);
+
+        Assert.Equal(["Wall", "Wall", "Cloth", "Cloth", "Ground"], _queue.Opaque.Select(d => d.Surface.name));
+    }
+
+    [Fact]
     public void See_through_meshes_follow_from_far_to_near_and_invisible_ones_are_left_out()
     {
         var glass = new Material("Glass", new Color(1f, 1f, 1f, 0.5f));

@@ -6,27 +6,31 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// The meshes of a frame in the order they are drawn. What lies outside the view or is fully see-through is left
 /// out; opaque meshes come grouped by surface (grain, then colours) and then by shape, so the shader's surface changes
-/// only between groups; see-through ones follow from far to near, so they blend over what is behind them.
+/// only between groups, and the groups come nearest first, so that what stands in front is drawn before what it
+/// hides and the hidden pixels are never shaded; see-through ones follow from far to near, so they blend over what
+/// is behind them.
 /// </summary>
 public sealed class MeshDrawQueue
 {
     /// <summary>A primitive mesh has one surface, so the first material slot paints it; with none it is grey.</summary>
     private static readonly Material Unpainted = new("Unpainted", Color.Gray);
 
-    private static readonly Comparison<MeshDraw> BySurfaceThenShape = (a, b) =>
+    private static readonly Comparison<(float Distance, MeshDraw Draw)> BySurfaceThenShape = (x, y) =>
     {
-        var surface = a.Surface.pattern.CompareTo(b.Surface.pattern);
-        if (surface == 0)
-            surface = CompareColors(a.Surface.emission, b.Surface.emission);
-        if (surface == 0)
-            surface = CompareColors(a.Surface.color, b.Surface.color);
+        var (a, b) = (x.Draw, y.Draw);
+        var surface = CompareSurfaces(a.Surface, b.Surface);
         if (surface != 0)
             return surface;
         return a.Mesh != b.Mesh ? a.Mesh.CompareTo(b.Mesh) : a.Detail.CompareTo(b.Detail);
     };
 
+    private static readonly Comparison<(float Nearest, int Start, int Count)> NearestGroupFirst = (a, b) =>
+        a.Nearest != b.Nearest ? a.Nearest.CompareTo(b.Nearest) : a.Start.CompareTo(b.Start);
+
     private static readonly Comparison<(float Distance, MeshDraw Draw)> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
+    private readonly List<(float Distance, MeshDraw Draw)> _opaque = new();
+    private readonly List<(float Nearest, int Start, int Count)> _groups = new();
     private readonly List<(float Distance, MeshDraw Draw)> _seeThrough = new();
 
     public List<MeshDraw> Opaque { get; } = new();
@@ -37,7 +41,7 @@ public sealed class MeshDrawQueue
 
     public void Fill(List<MeshRenderer> renderers, in ViewFrustum view)
     {
-        Opaque.Clear();
+        _opaque.Clear();
         _seeThrough.Clear();
         foreach (var renderer in renderers)
         {
@@ -55,10 +59,33 @@ public sealed class MeshDrawQueue
             if (surface.color.a < 1f)
                 _seeThrough.Add((Vector3.DistanceSquared(worldFromModel.Translation, view.Eye), draw));
             else
-                Opaque.Add(draw);
+                _opaque.Add((Vector3.DistanceSquared(centre, view.Eye), draw));
         }
-        Opaque.Sort(BySurfaceThenShape);
+        _opaque.Sort(BySurfaceThenShape);
+        FillOpaqueNearestGroupFirst();
         _seeThrough.Sort(FarFirst);
+    }
+
+    private void FillOpaqueNearestGroupFirst()
+    {
+        _groups.Clear();
+        for (var start = 0; start < _opaque.Count;)
+        {
+            var surface = _opaque[start].Draw.Surface;
+            var nearest = float.MaxValue;
+            var end = start;
+            for (; end < _opaque.Count && CompareSurfaces(_opaque[end].Draw.Surface, surface) == 0; end++)
+                nearest = MathF.Min(nearest, _opaque[end].Distance);
+            _groups.Add((nearest, start, end - start));
+            start = end;
+        }
+        _groups.Sort(NearestGroupFirst);
+        Opaque.Clear();
+        foreach (var (_, start, count) in _groups)
+        {
+            for (var i = start; i < start + count; i++)
+                Opaque.Add(_opaque[i].Draw);
+        }
     }
 
     /// <summary>
@@ -76,6 +103,14 @@ public sealed class MeshDrawQueue
         // Round shapes turn about their Y axis; only a sphere is round along it as well.
         var round = renderer.mesh == PrimitiveMesh.Sphere ? MathF.Max(half.Y, MathF.Max(half.X, half.Z)) : MathF.Max(half.X, half.Z);
         return (Vector3.Transform(bounds.center, worldFromModel), half.Length(), round);
+    }
+
+    private static int CompareSurfaces(Material a, Material b)
+    {
+        var surface = a.pattern.CompareTo(b.pattern);
+        if (surface == 0)
+            surface = CompareColors(a.emission, b.emission);
+        return surface != 0 ? surface : CompareColors(a.color, b.color);
     }
 
     private static int CompareColors(Color a, Color b)
