@@ -127,12 +127,7 @@ public sealed class EntityLifecycleTests
     [Fact]
     public void Destroy_removes_every_component_in_index_order_across_a_wide_context_even_those_added_meanwhile()
     {
-        const int total = 130;
-        var names = Enumerable.Range(0, total).Select(i => "C" + i).ToArray();
-        var types = Enumerable.Repeat(typeof(HealthComponent), total).ToArray();
-        var context = new Context<TestEntity>(total, 0, new ContextInfo("Wide", names, types),
-            entity => new SafeAERC(entity), () => new TestEntity());
-        var entity = context.CreateEntity();
+        var entity = WideContext.Create(130).CreateEntity();
         foreach (var index in new[] { 129, 0, 64, 63 })
         {
             entity.AddComponent(index, new HealthComponent());

@@ -128,6 +128,30 @@ public sealed class GroupTests
         Assert.False(compoundHeldIt);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(40)]
+    public void Every_group_of_a_component_is_up_to_date_before_the_first_handler_runs(int groupCount)
+    {
+        var context = WideContext.Create(groupCount + 1);
+        var entity = context.CreateEntity();
+        var groups = Enumerable.Range(1, groupCount).Select(i => context.GetGroup(Matcher<TestEntity>.AllOf(0, i))).ToArray();
+        for (var i = 1; i <= groupCount; i++)
+        {
+            entity.AddComponent(i, new HealthComponent());
+        }
+
+        var heldByAll = new List<bool>();
+        foreach (var group in groups)
+        {
+            group.OnEntityAdded += (_, e, _, _) => heldByAll.Add(groups.All(g => g.ContainsEntity((TestEntity)e)));
+        }
+
+        entity.AddComponent(0, new HealthComponent());
+
+        Assert.Equal(Enumerable.Repeat(true, groupCount), heldByAll);
+    }
+
     [Fact]
     public void Enumerating_a_group_while_it_changes_fails_instead_of_skipping_members()
     {

@@ -94,37 +94,13 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         ClearCollectedEntities();
     }
 
-    public void ClearCollectedEntities()
-    {
-        foreach (var entity in _collectedEntities)
-        {
-            Ownership.Release(entity, this);
-        }
-
-        _collectedEntities.Clear();
-    }
+    public void ClearCollectedEntities() => _collectedEntities.ClearReleasing(this, null);
 
     /// <summary>
     /// Empties the collection for a reactive system whose <paramref name="batch"/>, taken from it in order, keeps
     /// the collector's retains: the batch is released later on the collector's behalf, the rest now.
     /// </summary>
-    internal void HandOver(List<TEntity> batch)
-    {
-        var next = 0;
-        foreach (var entity in _collectedEntities)
-        {
-            if (next < batch.Count && ReferenceEquals(batch[next], entity))
-            {
-                next++;
-            }
-            else
-            {
-                Ownership.Release(entity, this);
-            }
-        }
-
-        _collectedEntities.Clear();
-    }
+    internal void HandOver(List<TEntity> batch) => _collectedEntities.ClearReleasing(this, batch);
 
     public override string ToString() => "Collector(" + string.Join(", ", _groups.Select(g => g.ToString())) + ")";
 

@@ -12,8 +12,6 @@ namespace Ecs;
 public class Context<TEntity> : IContext<TEntity>, IEntityHost
     where TEntity : Entity
 {
-    private const int MaxChangesOnStack = 32;
-
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
@@ -147,9 +145,22 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         {
             groups[0].Notify(typedEntity, index, component, groups[0].UpdateMembership(typedEntity));
         }
+        else if (groups.Length <= GroupChanges.Length)
+        {
+            var changes = new GroupChanges();
+            UpdateAndNotify(groups, typedEntity, index, component, changes);
+        }
         else
         {
-            UpdateAndNotify(groups, typedEntity, index, component);
+            var rented = ArrayPool<GroupChange>.Shared.Rent(groups.Length);
+            try
+            {
+                UpdateAndNotify(groups, typedEntity, index, component, rented);
+            }
+            finally
+            {
+                ArrayPool<GroupChange>.Shared.Return(rented);
+            }
         }
     }
 
@@ -192,32 +203,27 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         _reusableEntities.Push(typedEntity);
     }
 
-    // Apart from the one-group case: a method that allocates on the stack is compiled once, without the tiered
-    // compiler's profile.
-    private static void UpdateAndNotify(Group<TEntity>[] groups, TEntity entity, int index, IComponent component)
+    // Every group is brought up to date before any is told, so no handler sees a group lagging behind. A handler
+    // may change another entity meanwhile, so each call keeps its own record of the changes.
+    private static void UpdateAndNotify(Group<TEntity>[] groups, TEntity entity, int index, IComponent component, Span<GroupChange> changes)
     {
-        // Every group is brought up to date before any is told, so no handler sees a group lagging behind.
-        // A handler may change another entity meanwhile, so each call keeps its own record.
-        var rented = groups.Length > MaxChangesOnStack ? ArrayPool<GroupChange>.Shared.Rent(groups.Length) : null;
-        Span<GroupChange> changes = rented != null ? rented : stackalloc GroupChange[MaxChangesOnStack];
-        try
+        for (var i = 0; i < groups.Length; i++)
         {
-            for (var i = 0; i < groups.Length; i++)
-            {
-                changes[i] = groups[i].UpdateMembership(entity);
-            }
+            changes[i] = groups[i].UpdateMembership(entity);
+        }
 
-            for (var i = 0; i < groups.Length; i++)
-            {
-                groups[i].Notify(entity, index, component, changes[i]);
-            }
-        }
-        finally
+        for (var i = 0; i < groups.Length; i++)
         {
-            if (rented != null)
-            {
-                ArrayPool<GroupChange>.Shared.Return(rented);
-            }
+            groups[i].Notify(entity, index, component, changes[i]);
         }
+    }
+
+    // Room on the stack for the changes of the groups of one component index; more groups than this rent an array.
+    [InlineArray(Length)]
+    private struct GroupChanges
+    {
+        public const int Length = 32;
+
+        private GroupChange _first;
     }
 }

@@ -19,7 +19,8 @@ internal static class Ownership
         }
     }
 
-    public static void Release(IEntity entity, object owner)
+    // Takes any object so that sets of entities, which don't know the entity interface, need no cast.
+    public static void Release(object entity, object owner)
     {
         if (entity is Entity own)
         {
@@ -27,7 +28,7 @@ internal static class Ownership
         }
         else
         {
-            entity.Release(owner);
+            ((IEntity)entity).Release(owner);
         }
     }
 }

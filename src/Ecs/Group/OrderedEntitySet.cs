@@ -12,6 +12,8 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     where TEntity : class
 {
     private const int MinHolesToCompact = 16;
+    private const string ChangedDuringEnumeration =
+        "The entities changed while they were being enumerated; copy them into a buffer first.";
 
     // Entities in insertion order with holes, wrapped so that storing one needs no array type check.
     private Item[] _items = new Item[4];
@@ -84,21 +86,39 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         return true;
     }
 
-    internal void Clear()
+    /// <summary>
+    /// Empties the set front to back, releasing each member on <paramref name="owner"/>'s behalf except those in
+    /// <paramref name="kept"/>, which lists some members in set order. A release handler that changes the set
+    /// fails as an enumeration would.
+    /// </summary>
+    internal void ClearReleasing(object owner, List<TEntity>? kept)
     {
+        var version = _version;
+        var nextKept = 0;
         for (var i = 0; i < _itemCount; i++)
         {
             var entity = _items[i].entity;
-            if (entity != null && SlotOf(entity) is var slot and >= 0)
+            if (entity == null)
             {
-                _slotPositions[slot] = 0;
+                continue;
             }
 
             _items[i].entity = null;
+            ClearPosition(entity, SlotOf(entity));
+            if (kept != null && nextKept < kept.Count && ReferenceEquals(kept[nextKept], entity))
+            {
+                nextKept++;
+                continue;
+            }
+
+            Ownership.Release(entity, owner);
+            if (_version != version)
+            {
+                throw new InvalidOperationException(ChangedDuringEnumeration);
+            }
         }
 
         _itemCount = 0;
-        _otherPositions?.Clear();
         _count = 0;
         _holes = 0;
         _version++;
@@ -226,8 +246,7 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         {
             if (_version != _set._version)
             {
-                throw new InvalidOperationException(
-                    "The entities changed while they were being enumerated; copy them into a buffer first.");
+                throw new InvalidOperationException(ChangedDuringEnumeration);
             }
 
             var items = _set._items;
