@@ -107,7 +107,11 @@ public abstract class Joint : Behaviour
     /// <summary>Removes the constraints made by <see cref="Build"/>.</summary>
     private protected abstract void Remove();
 
-    protected void Rebuild() => Tear();
+    protected void Rebuild()
+    {
+        Tear();
+        physics?.JointChanged();
+    }
 
     /// <summary>A copy is made anew between the copied bodies once they are in the simulation.</summary>
     protected internal override void OnCopied(CopyMap map)

@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private float pendingTime;
     private int refreshedVersion = -1;
     private int refreshedHierarchy = -1;
+    private bool jointsChanged;
 
     private PhysicsWorld(World owner)
     {
@@ -179,6 +180,8 @@ public sealed class PhysicsWorld : IPhysicsStep
 
     internal void CollidersChanged() => colliderVersion++;
 
+    internal void JointChanged() => jointsChanged = true;
+
     internal void UpdateMass(Rigidbody rigidbody) => rigidbody.body!.SetMassInertia(rigidbody.mass);
 
     /// <summary>Brings in colliders and bodies that came, went or changed kind since the last refresh; cheap otherwise.</summary>
@@ -203,6 +206,9 @@ public sealed class PhysicsWorld : IPhysicsStep
             Detach(collider);
             Attach(collider);
         }
+        // A joint is made anew only when one of its bodies came or went, or the joint itself changed.
+        if (!bodiesMayHaveChanged && !jointsChanged) return;
+        jointsChanged = false;
         foreach (var joint in joints) joint.Refresh(world);
     }
 

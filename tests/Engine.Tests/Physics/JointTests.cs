@@ -31,6 +31,26 @@ public class JointTests
     }
 
     [Fact]
+    public void A_limb_handed_to_another_body_mid_flight_hangs_from_that_one()
+    {
+        var scene = new PhysicsScene();
+        var first = scene.Body("first", new Vector3(0f, 5f, 0f));
+        first.isKinematic = true;
+        var second = scene.Body("second", new Vector3(3f, 5f, 0f));
+        second.isKinematic = true;
+        var arm = scene.Body("arm", new Vector3(0.8f, 5.4f, 0f));
+        arm.sceneObject.AddBehaviour<SphereCollider>().radius = 0.1f;
+        var joint = arm.sceneObject.AddBehaviour<CharacterJoint>();
+        joint.connectedBody = first;
+        scene.Run(60);
+
+        joint.connectedBody = second;
+        scene.Run(60);
+
+        Assert.True(arm.transform.position.Y > 4f, $"the arm fell to {arm.transform.position}");
+    }
+
+    [Fact]
     public void Bodies_joined_by_a_hinge_do_not_collide_with_each_other()
     {
         var scene = new PhysicsScene();
