@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private float pendingTime;
     private int refreshedVersion = -1;
     private int refreshedHierarchy = -1;
+    private int refreshedScales = -1;
     private bool jointsChanged;
 
     private PhysicsWorld(World owner)
@@ -195,17 +196,24 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         // The body a collider moves with changes only when bodies come or go or objects change parents.
         var bodiesMayHaveChanged = colliderVersion != refreshedVersion || this.owner.hierarchyVersion != refreshedHierarchy;
+        // A shape is rebuilt only when its collider changed (which counts as a collider change) or its world scale did.
+        var shapesMayHaveChanged = bodiesMayHaveChanged || this.owner.scaleVersion != refreshedScales;
         refreshedVersion = colliderVersion;
         refreshedHierarchy = this.owner.hierarchyVersion;
-        foreach (var collider in colliders)
+        refreshedScales = this.owner.scaleVersion;
+        if (shapesMayHaveChanged)
         {
-            var owner = bodiesMayHaveChanged || collider.host is null ? OwningBody(collider) : collider.attachment;
-            var scale = Collider.Abs(collider.transform.lossyScale);
-            if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)
-                && (owner is not null || collider.host.MotionType == FixedHostKind(collider))) continue;
-            Detach(collider);
-            Attach(collider);
+            foreach (var collider in colliders)
+            {
+                var owner = bodiesMayHaveChanged || collider.host is null ? OwningBody(collider) : collider.attachment;
+                var scale = Collider.Abs(collider.transform.lossyScale);
+                if (collider.host is not null && owner == collider.attachment && !collider.shapeDirty && NearlyEqual(scale, collider.builtScale)
+                    && (owner is not null || collider.host.MotionType == FixedHostKind(collider))) continue;
+                Detach(collider);
+                Attach(collider);
+            }
         }
+
         // A joint is made anew only when one of its bodies came or went, or the joint itself changed.
         if (!bodiesMayHaveChanged && !jointsChanged) return;
         jointsChanged = false;

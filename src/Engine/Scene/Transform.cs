@@ -52,7 +52,19 @@ public sealed class Transform
 
     public Quaternion localRotation { get; set; } = Quaternion.Identity;
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            var changed = !value.Equals(_localScale);
+            _localScale = value;
+            if (changed)
+                sceneObject.world?.ScaleChanged();
+        }
+    }
+
+    private Vector3 _localScale = Vector3.One;
 
     public Vector3 localEulerAngles
     {

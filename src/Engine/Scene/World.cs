@@ -218,6 +218,11 @@ public sealed class World
 
     internal void HierarchyChanged() => hierarchyVersion++;
 
+    /// <summary>Grows whenever an object's own scale changes, so what depends on sizes in the world knows to look again.</summary>
+    internal int scaleVersion { get; private set; }
+
+    internal void ScaleChanged() => scaleVersion++;
+
     private void RunStarts()
     {
         for (var i = 0; i < _startQueue.Count; i++)

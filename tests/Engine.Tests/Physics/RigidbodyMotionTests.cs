@@ -307,4 +307,20 @@ public class RigidbodyMotionTests
 
         Assert.True(crate.transform.position.X < 0.45f, $"it went into the wall, to {crate.transform.position}");
     }
+
+    [Fact]
+    public void A_fixed_collider_whose_parent_grows_while_bodies_fall_catches_one_it_would_have_missed()
+    {
+        var scene = new PhysicsScene();
+        var stand = new SceneObject("stand", scene.world);
+        var box = scene.Box("table", Vector3.Zero, Vector3.One);
+        box.transform.SetParent(stand.transform);
+        var ball = scene.Ball("ball", new Vector3(1.5f, 3f, 0f), radius: 0.25f);
+        scene.Run(10);
+
+        stand.transform.localScale = new Vector3(4f, 1f, 1f);
+        scene.Run(90);
+
+        Assert.True(ball.transform.position.Y > 0.6f, $"the ball fell past the table to {ball.transform.position}");
+    }
 }
