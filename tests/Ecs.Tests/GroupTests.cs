@@ -153,6 +153,19 @@ public sealed class GroupTests
     }
 
     [Fact]
+    public void An_entity_of_another_context_is_never_taken_for_a_member()
+    {
+        var group = _context.GetGroup(TestMatcher.Health);
+        var member = CreateWithHealth(1);
+        var stranger = new TestContext().CreateEntity();
+        stranger.AddHealth(1);
+
+        Assert.Equal(member.creationIndex, stranger.creationIndex);
+        Assert.False(group.ContainsEntity(stranger));
+        Assert.False(_context.HasEntity(stranger));
+    }
+
+    [Fact]
     public void Enumerating_a_group_while_it_changes_fails_instead_of_skipping_members()
     {
         var group = _context.GetGroup(TestMatcher.Health);

@@ -15,7 +15,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
-    private readonly OrderedEntitySet<TEntity> _entities = new();
+    private readonly OrderedEntitySet<TEntity> _entities = OrderedEntitySet<TEntity>.OfOneContext();
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
     // The groups whose matcher looks at each component index: only they hear of its changes.

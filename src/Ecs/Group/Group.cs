@@ -15,7 +15,7 @@ namespace Ecs;
 public sealed class Group<TEntity> : IGroup<TEntity>
     where TEntity : class, IEntity
 {
-    private readonly OrderedEntitySet<TEntity> _entities = new();
+    private readonly OrderedEntitySet<TEntity> _entities = OrderedEntitySet<TEntity>.OfOneContext();
     private readonly Matcher<TEntity>? _ownMatcher;
     private TEntity[]? _entitiesCache;
     // Replaced, never changed in place, so a collector that (de)activates during a dispatch can't upset it.

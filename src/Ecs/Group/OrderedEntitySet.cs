@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Ecs;
 
@@ -22,12 +23,17 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     private int[] _slotPositions = [];
     // The context whose slots _slotPositions counts; set by the first entity added.
     private object? _slotOwner;
+    // Holds only entities of one context (its own set or a group's), so every slot is that context's.
+    private bool _ofOneContext;
     private Dictionary<TEntity, int>? _otherPositions;
     private int _count;
     private int _holes;
     private int _version;
 
     public int Count => _count;
+
+    /// <summary>A set that will only ever be given entities made by one context.</summary>
+    internal static OrderedEntitySet<TEntity> OfOneContext() => new() { _ofOneContext = true };
 
     public bool Contains(TEntity entity) => PositionOf(entity, SlotOf(entity)) >= 0;
 
@@ -142,6 +148,12 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     /// <summary>The entity's slot in this set's slot array, or -1 when it is kept in the dictionary.</summary>
     private int SlotOf(TEntity entity)
     {
+        if (_ofOneContext)
+        {
+            // An entity of another context that is asked about is told apart by the identity check in PositionOf.
+            return Unsafe.As<Entity>(entity).slot;
+        }
+
         if (entity is not Entity { slotOwner: { } owner } slotted)
         {
             return -1;
@@ -155,10 +167,11 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     {
         if (slot >= 0)
         {
-            return slot < _slotPositions.Length ? _slotPositions[slot] - 1 : -1;
+            var position = slot < _slotPositions.Length ? _slotPositions[slot] - 1 : -1;
+            return position >= 0 && ReferenceEquals(_items[position].entity, entity) ? position : -1;
         }
 
-        return _otherPositions != null && _otherPositions.TryGetValue(entity, out var position) ? position : -1;
+        return _otherPositions != null && _otherPositions.TryGetValue(entity, out var other) ? other : -1;
     }
 
     private void SetPosition(TEntity entity, int slot, int position)
