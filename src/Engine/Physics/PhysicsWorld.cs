@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
+    private readonly CandidatePairTable candidatePairs;
     private readonly World owner;
     private float pendingTime;
     private int refreshedVersion = -1;
@@ -48,6 +49,7 @@ public sealed class PhysicsWorld : IPhysicsStep
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.DynamicTree.Filter = CollisionFilter.MayEverTouch;
         world.BroadPhaseFilter = new CollisionFilter(this);
+        candidatePairs = new CandidatePairTable(world.DynamicTree);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
     }
@@ -110,6 +112,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         Refresh();
         FollowTransforms(dt);
+        candidatePairs.KeepSmall();
         world.Step(dt, false);
         poseWriter.WriteDynamicBodies(bodies);
         contacts.CollectTouching();
