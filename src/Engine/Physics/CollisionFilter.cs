@@ -33,16 +33,16 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
     public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
-        var bodyA = shapeA.RigidBody;
-        var bodyB = shapeB.RigidBody;
-        return bodyA != bodyB && (bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic);
+        return shapeA.RigidBody != shapeB.RigidBody && EitherDynamic(shapeA.RigidBody, shapeB.RigidBody);
     }
+
+    private static bool EitherDynamic(JBody a, JBody b) => a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
         // A pair kept from when one of its bodies was dynamic.
-        if (shapeA.RigidBody.MotionType != MotionType.Dynamic && shapeB.RigidBody.MotionType != MotionType.Dynamic) return false;
+        if (!EitherDynamic(shapeA.RigidBody, shapeB.RigidBody)) return false;
         if (!physics.TryGetCollider(shapeA, out var a) || !physics.TryGetCollider(shapeB, out var b)) return true;
         if (a.isTrigger || b.isTrigger || a.Ignores(b)) return false;
         if (physics.layerCollisions.GetIgnoreLayerCollision(a.sceneObject.layer, b.sceneObject.layer)) return false;
