@@ -123,7 +123,8 @@ public sealed class TestCamera : Behaviour
 
     private void Drag()
     {
-        if (Input.touchCount == 0)
+        // Drags on the menus and in the store are theirs: the next level would otherwise start looking aside.
+        if (Input.touchCount == 0 || Contexts.sharedInstance.game.currentGameEntity is { isGameStarted: false })
             return;
         var touch = Input.GetTouch(0);
         if (touch.phase != TouchPhase.Moved)
