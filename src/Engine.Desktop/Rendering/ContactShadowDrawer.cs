@@ -29,7 +29,7 @@ public sealed class ContactShadowDrawer : IDisposable
     {
         if (shadows.Count == 0 || settings.shadowStrength <= 0f)
             return;
-        var sun = settings.sunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.sunDirection) : -Vector3.UnitY;
+        var sun = settings.sunTravel;
         // A sun near the horizon would throw the patches far away; they stay under their objects then.
         var fall = sun.Y < -0.2f ? sun / -sun.Y : -Vector3.UnitY;
         var across = new Vector3(fall.X, 0f, fall.Z);

@@ -166,7 +166,7 @@ public sealed class LitShader : IDisposable
     /// <summary>Light and fog of the scene, set once per frame.</summary>
     public void Apply(RenderSettings settings, Vector3 viewPosition)
     {
-        var sun = settings.sunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.sunDirection) : -Vector3.UnitY;
+        var sun = settings.sunTravel;
         var intensity = settings.ambientIntensity;
         Raylib.SetShaderValue(Shader, _ambientColor, settings.ambientLight.ToVector3() * intensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientSky, settings.ambientSkyColor.ToVector3() * intensity, ShaderUniformDataType.Vec3);

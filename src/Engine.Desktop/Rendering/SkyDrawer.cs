@@ -54,7 +54,7 @@ public sealed class SkyDrawer : IDisposable
     {
         var transform = camera.transform;
         var eye = transform.position;
-        var towardSun = settings.sunDirection.LengthSquared() > 0f ? -Vector3.Normalize(settings.sunDirection) : Vector3.UnitY;
+        var towardSun = -settings.sunTravel;
         // A grid a little larger than the view, halfway to the far plane.
         var distance = MathF.Max(camera.nearClipPlane * 2f, camera.farClipPlane * 0.5f);
         var halfHeight = MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * Mathf.Deg2Rad / 2f) * distance * 1.1f;

@@ -22,6 +22,9 @@ public sealed class RenderSettings
 
     /// <summary>The direction the sunlight travels, in world space.</summary>
     public Vector3 sunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+
+    /// <summary>The way the sunlight travels, of unit length; straight down when no direction is set.</summary>
+    public Vector3 sunTravel => sunDirection.LengthSquared() > 0f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
     public Color sunColor { get; set; } = Color.White;
     public float sunIntensity { get; set; } = 1f;
 
