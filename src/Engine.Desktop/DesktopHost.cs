@@ -56,6 +56,7 @@ public static class DesktopHost
         IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         var world = new World(new RealClock(), input);
         world.preferences = new PreferenceStore(ProfileStart.Folder, ProfileStart.Profile, world.log);
+        world.developerKeys = options.DeveloperKeys;
         world.screenSize = WindowSize();
         if (sound is not null)
             world.audio.backend = sound;

@@ -2,12 +2,13 @@ using Engine.Desktop.Input;
 
 namespace Engine.Desktop;
 
-/// <summary>Command-line options of the game's executable; presses are none unless some are given.</summary>
-public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, string? SceneName = null, IReadOnlyList<ScriptedPress>? Presses = null)
+/// <summary>Command-line options of the game's executable; presses are none and developer keys off unless given.</summary>
+public sealed record LaunchOptions(
+    string? ScreenshotPath, int? FrameLimit, string? SceneName = null, IReadOnlyList<ScriptedPress>? Presses = null, bool DeveloperKeys = false)
 {
     public const int BadArgumentsExitCode = 1;
 
-    public const string Usage = "usage: Gatewarden [--scene NAME] [--screenshot PATH --frames N] [--key NAME@FRAME] [--tap X,Y@FRAME]";
+    public const string Usage = "usage: Gatewarden [--scene NAME] [--screenshot PATH --frames N] [--key NAME@FRAME] [--tap X,Y@FRAME] [--developer-keys]";
 
     public static readonly LaunchOptions Interactive = new(null, null);
 
@@ -18,10 +19,16 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, stri
         int? frames = null;
         string? scene = null;
         List<ScriptedPress>? presses = null;
+        var developerKeys = false;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--developer-keys")
+            {
+                developerKeys = true;
+                continue;
+            }
             if (name is not ("--screenshot" or "--frames" or "--scene" or "--key" or "--tap"))
             {
                 error = $"unknown argument '{name}'";
@@ -76,6 +83,6 @@ public sealed record LaunchOptions(string? ScreenshotPath, int? FrameLimit, stri
             error = "--screenshot and --frames go together";
             return null;
         }
-        return new LaunchOptions(screenshot, frames, scene, presses);
+        return new LaunchOptions(screenshot, frames, scene, presses, developerKeys);
     }
 }

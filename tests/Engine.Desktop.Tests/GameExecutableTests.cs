@@ -26,7 +26,7 @@ public class GameExecutableTests
 
     /// <summary>
     /// The main menu, a battle after the start button (at its place on a 1280x720 window), and the victory and
-    /// defeat screens that the developer keys force: four runs, four pictures that differ from one another.
+    /// defeat screens that the developer keys force (asked for by name): four runs, four pictures that differ from one another.
     /// </summary>
     [DisplayFact]
     public void The_main_menu_the_battle_and_the_two_result_screens_look_different()
@@ -36,8 +36,8 @@ public class GameExecutableTests
         {
             ("menu", ["--frames", "60"]),
             ("battle", ["--frames", "400", .. start]),
-            ("victory", ["--frames", "260", .. start, "--key", "Alpha2@200"]),
-            ("defeat", ["--frames", "260", .. start, "--key", "Alpha3@200"]),
+            ("victory", ["--frames", "260", .. start, "--developer-keys", "--key", "Alpha2@200"]),
+            ("defeat", ["--frames", "260", .. start, "--developer-keys", "--key", "Alpha3@200"]),
         };
         var shots = new List<(string Name, string Path)>();
         try

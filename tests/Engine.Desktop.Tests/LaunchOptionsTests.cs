@@ -45,6 +45,18 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true, "--developer-keys")]
+    [InlineData(true, "--key", "Alpha2@200", "--developer-keys", "--frames", "3", "--screenshot", "a.png")]
+    public void Developer_keys_are_off_unless_asked_for(bool expected, params string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(expected, options!.DeveloperKeys);
+    }
+
+    [Theory]
     [InlineData("--scene")]
     [InlineData("--key", "Alpha2")]
     [InlineData("--key", "Alpha2@0")]

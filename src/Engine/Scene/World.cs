@@ -49,6 +49,9 @@ public sealed class World
     /// <summary>The saved preferences of the player; none until the host or a test gives one.</summary>
     public PreferenceStore? preferences { get; set; }
 
+    /// <summary>Whether the game's developer shortcuts are read: only when the player asks for them at start.</summary>
+    public bool developerKeys { get; set; }
+
     /// <summary>The game's built-in assets by name.</summary>
     public ResourceRegistry resources { get; } = new();
 

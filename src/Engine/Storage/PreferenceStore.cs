@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
@@ -8,10 +7,15 @@ namespace Engine;
 /// atomically (see <see cref="AtomicFileWriter"/>), so a crash at any moment leaves either the old or the new
 /// file whole. A file that cannot be read, or is no ordinary profile file at all, is moved aside under a
 /// timestamped name and never overwritten; if even that fails, changes stay in memory. Deleting everything
-/// keeps a copy of what was there aside first.
+/// keeps a copy of what was there aside first, and only the newest few of those copies.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>How many copies of wiped values are kept; the oldest beyond them go.</summary>
+    public const int KeptWipeCopies = 5;
+
+    private const string WipeReason = "deleted";
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private bool _writesBlocked;
@@ -56,7 +60,7 @@ public sealed class PreferenceStore
     {
         if (_values.Count != 0)
         {
-            var copyPath = AsidePath("deleted");
+            var copyPath = AsideCopies.NewPath(folder, profile, WipeReason);
             try
             {
                 WriteValues(copyPath);
@@ -68,6 +72,7 @@ public sealed class PreferenceStore
             }
 
             _log.Warning($"All preferences deleted; what they held is kept as {copyPath}.");
+            RemoveOldWipeCopies();
         }
 
         _values.Clear();
@@ -118,7 +123,7 @@ public sealed class PreferenceStore
 
     private void KeepAside(string problem)
     {
-        var asidePath = AsidePath("unreadable");
+        var asidePath = AsideCopies.NewPath(folder, profile, "unreadable");
         try
         {
             File.Move(filePath, asidePath);
@@ -131,13 +136,17 @@ public sealed class PreferenceStore
         }
     }
 
-    private string AsidePath(string reason)
+    private void RemoveOldWipeCopies()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}.json");
-        for (var number = 2; ProfileFileReader.AnythingAt(path); number++)
-            path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}-{number}.json");
-        return path;
+        try
+        {
+            foreach (var old in AsideCopies.OldestFirst(folder, profile, WipeReason).SkipLast(KeptWipeCopies))
+                File.Delete(old);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"An old copy of wiped preferences in {folder} could not be removed: {failure.Message}");
+        }
     }
 
     private void Save()

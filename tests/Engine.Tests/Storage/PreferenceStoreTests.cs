@@ -64,6 +64,35 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_newest_copies_of_wiped_values_are_kept_and_no_other_file_is_touched()
+    {
+        var unreadable = Path.Combine(_folder.path, "default.preferences.unreadable-20260101-000000-000.json");
+        var ownedByNoWipe = Path.Combine(_folder.path, "default.preferences.deleted-by-hand.json");
+        File.WriteAllText(unreadable, "{kept");
+        File.WriteAllText(ownedByNoWipe, "{}");
+        var store = Open();
+        // Seven wipes within a few milliseconds: several share a timestamp and differ by their number only.
+        for (var wipe = 1; wipe <= 7; wipe++)
+        {
+            store.SetString("gold", wipe.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.DeleteAll();
+        }
+
+        var kept = Directory.GetFiles(_folder.path, "default.preferences.deleted-2*.json")
+            .Select(ReadGold).Order();
+        Assert.Equal(["3", "4", "5", "6", "7"], kept);
+        Assert.Equal("{kept", File.ReadAllText(unreadable));
+        Assert.True(File.Exists(ownedByNoWipe));
+    }
+
+    private string ReadGold(string copy)
+    {
+        var restored = Path.Combine(_folder.path, "restored.preferences.json");
+        File.Copy(copy, restored, overwrite: true);
+        return Open("restored").GetString("gold");
+    }
+
+    [Fact]
     public void A_crash_between_writing_the_temporary_file_and_the_rename_keeps_the_last_saved_values()
     {
         var store = Open();

@@ -49,6 +49,7 @@ public sealed class SavedProgressSurvivesRestartTests : IDisposable
     {
         var game = new GameTestWorld();
         game.world.preferences = new PreferenceStore(_saveFolder, log: game.world.log);
+        game.world.developerKeys = true;
         GameStartScene.Build(game.world);
         return game;
     }

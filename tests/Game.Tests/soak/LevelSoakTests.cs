@@ -22,6 +22,7 @@ public sealed class LevelSoakTests(ITestOutputHelper output)
     public void Thirty_levels_in_a_row_leave_entities_scene_objects_pooled_objects_and_the_heap_flat()
     {
         using var game = new GameTestWorld();
+        game.world.developerKeys = true;
         GameStartScene.Build(game.world);
         var archer = new ScriptedArcher(game);
         game.RunFrames(3);

@@ -5,8 +5,9 @@ using Engine;
 namespace Core.SystemsGroup.DeveloperKeys;
 
 /// <summary>
-/// Developer shortcuts, read every frame in every build: Space deletes all saved data, 1 starts the level and
-/// returns to the main menu, 2 wins it, 3 loses it, and B names the buttons that create no input.
+/// Developer shortcuts, read every frame while the game runs with its developer keys on: Space deletes all saved
+/// data, 1 starts the level and returns to the main menu, 2 wins it, 3 loses it, and B names the buttons that
+/// create no input. Off by default, as Space, the key a player presses most, would wipe their progress.
 /// </summary>
 public sealed class EditorInputSystem : IExecuteSystem
 {
@@ -18,6 +19,11 @@ public sealed class EditorInputSystem : IExecuteSystem
 
     public void Execute()
     {
+        if (!World.Current.developerKeys)
+        {
+            return;
+        }
+
         if (Engine.Input.GetKeyDown(KeyCode.Space))
         {
             Dbg.Log("THIS IS SPAAAAAAAACE!!!!! и очистка всех данных...", Color.Red);

@@ -24,6 +24,7 @@ public sealed class FaultyFrameTests : IDisposable
     [InlineData(true)]
     public void A_system_that_throws_leaves_the_rest_of_the_frame_running_and_a_win_is_still_paid_and_saved(bool everyFrame)
     {
+        _game.world.developerKeys = true;
         GameStartScene.Build(_game.world);
         var fault = new ThrowingSystem(everyFrame);
         var gameCore = _game.world.FindBehaviours<GameCore>().Single();

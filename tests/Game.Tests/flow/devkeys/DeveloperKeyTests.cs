@@ -14,6 +14,7 @@ public sealed class DeveloperKeyTests : IDisposable
 
     public DeveloperKeyTests()
     {
+        _game.world.developerKeys = true;
         _game.Start();
         _game.RunFrames(2);
     }
@@ -89,6 +90,29 @@ public sealed class DeveloperKeyTests : IDisposable
         _game.RunFrame();
 
         Assert.Equal([EditorInputSystem.ButtonWithoutInputMessage, EditorInputSystem.ButtonWithoutInputMessage], _game.errors);
+    }
+
+    public static TheoryData<KeyCode> DeveloperKeys => new() { KeyCode.Space, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.B };
+
+    [Theory]
+    [MemberData(nameof(DeveloperKeys))]
+    public void Without_developer_keys_the_keys_change_nothing(KeyCode key)
+    {
+        _game.world.developerKeys = false;
+        _game.player.ReplacePlayerMoney(400);
+        _game.player.systemTriggerSaveData = true;
+        _game.RunFrame();
+        AddButton(null);
+        var messagesBefore = _game.messages.Count;
+
+        _game.input.Press(key);
+        _game.Execute();
+
+        var state = _game.appState;
+        Assert.False(state.transitionGame || state.transitionMainMenu || state.transitionVictory || state.transitionDefeat);
+        Assert.Contains("PlayerMoneyComponent\":400", new PreferenceStore(_game.saveFolder).GetString("playerData"));
+        Assert.Empty(Directory.GetFiles(_game.saveFolder, "default.preferences.deleted-*.json"));
+        Assert.Equal(messagesBefore, _game.messages.Count);
     }
 
     [Fact]

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// The names of the copies a profile keeps aside (an unreadable original, the values a wipe deleted):
+/// <c>PROFILE.preferences.REASON-yyyyMMdd-HHmmss-fff.json</c>, the time in UTC, with "-2", "-3"... after it for
+/// further copies in the same millisecond. No character in them is refused by any desktop system's file names.
+/// </summary>
+internal static class AsideCopies
+{
+    private const string StampFormat = "yyyyMMdd-HHmmss-fff";
+
+    /// <summary>A name of that reason that nothing stands at yet.</summary>
+    public static string NewPath(string folder, string profile, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString(StampFormat, CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}.json");
+        for (var number = 2; ProfileFileReader.AnythingAt(path); number++)
+            path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}-{number}.json");
+        return path;
+    }
+
+    /// <summary>The copies of that reason in the folder, oldest first; files named otherwise are not among them.</summary>
+    public static List<string> OldestFirst(string folder, string profile, string reason)
+    {
+        var prefix = $"{profile}.preferences.{reason}-";
+        var copies = new List<(string Stamp, int Number, string Path)>();
+        foreach (var path in Directory.GetFiles(folder, prefix + "*.json"))
+        {
+            var name = Path.GetFileName(path);
+            // Windows matches names without regard to case; only our own spelling counts.
+            if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal))
+                continue;
+            var rest = name[prefix.Length..^".json".Length];
+            if (rest.Length < StampFormat.Length
+                || !DateTime.TryParseExact(rest[..StampFormat.Length], StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+                continue;
+            var suffix = rest[StampFormat.Length..];
+            var number = 1;
+            if (suffix.Length != 0 && !(suffix[0] == '-' && int.TryParse(suffix[1..], NumberStyles.None, CultureInfo.InvariantCulture, out number)))
+                continue;
+            copies.Add((rest[..StampFormat.Length], number, path));
+        }
+        copies.Sort(static (a, b) => a.Stamp != b.Stamp ? string.CompareOrdinal(a.Stamp, b.Stamp) : a.Number.CompareTo(b.Number));
+        return copies.ConvertAll(static copy => copy.Path);
+    }
+}
