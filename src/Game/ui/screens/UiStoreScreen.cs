@@ -36,6 +36,8 @@ public sealed class UiStoreScreen : UIScreen, IStoreListener, ITouchSwipeDirecti
         base.Start();
         swipeDirection = SwipeDirection.Left;
         targetPostition = screenOneTransform.position;
+        // Lit for page one from the start: an Up or Down swipe before the first opening picks no page.
+        ShowDots(1);
     }
 
     protected override void Update()
@@ -45,10 +47,15 @@ public sealed class UiStoreScreen : UIScreen, IStoreListener, ITouchSwipeDirecti
         {
             var pageTransform = page == 1 ? screenOneTransform : screenTwoTransform;
             targetPostition = StorePageGlide.TargetFor(pageTransform.position, _camera.position);
-            dotObject1.SetActive(page == 1);
-            dotObject2.SetActive(page == 2);
+            ShowDots(page);
         }
 
         _camera.position = StorePageGlide.Step(_camera.position, targetPostition, Time.deltaTime);
+    }
+
+    private void ShowDots(int page)
+    {
+        dotObject1.SetActive(page == 1);
+        dotObject2.SetActive(page == 2);
     }
 }

@@ -31,6 +31,22 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Same(_finger.screen._camera.sceneObject.GetBehaviour<Camera>(), Camera.front);
     }
 
+    /// <summary>An aiming drag in a battle or a drag on the menu is an Up or Down swipe, which picks no page.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-500f)]
+    [InlineData(500f)]
+    public void The_first_opening_lights_page_ones_dot_at_once_whatever_vertical_swipe_came_before(float swipe)
+    {
+        if (swipe != 0f)
+            _finger.Swipe(new Vector2(640f, 360f - swipe / 2f), new Vector2(640f, 360f + swipe / 2f));
+
+        _finger.OpenStore();
+
+        Assert.True(_finger.screen.sceneObject.activeSelf);
+        Assert.Equal((true, false), _finger.dots);
+    }
+
     [Fact]
     public void A_swipe_made_while_the_store_is_closed_decides_the_page_it_opens_on()
     {
