@@ -21,6 +21,18 @@ internal static class AsideCopies
         return path;
     }
 
+    /// <summary>
+    /// Moves whatever stands at <paramref name="source"/> to <paramref name="destination"/>: a file, a folder, or a
+    /// link of either kind, which is moved itself and never its target. A file move refuses folders and links to them.
+    /// </summary>
+    public static void Move(string source, string destination)
+    {
+        if (Directory.Exists(source))
+            Directory.Move(source, destination);
+        else
+            File.Move(source, destination);
+    }
+
     /// <summary>The copies of that reason in the folder, oldest first; files named otherwise are not among them.</summary>
     public static List<string> OldestFirst(string folder, string profile, string reason)
     {

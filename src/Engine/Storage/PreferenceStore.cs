@@ -126,7 +126,7 @@ public sealed class PreferenceStore
         var asidePath = AsideCopies.NewPath(folder, profile, "unreadable");
         try
         {
-            File.Move(filePath, asidePath);
+            AsideCopies.Move(filePath, asidePath);
             _log.Error($"The preferences at {filePath} could not be read ({problem}); kept them as {asidePath} and started fresh.");
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)

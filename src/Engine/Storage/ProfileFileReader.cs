@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Reads a saved profile only when it is an ordinary file of a sensible size in valid UTF-8. Anything else
-/// (a link, a pipe, a device, a file far larger than any profile, bytes that are not UTF-8) is refused with
+/// (a link, a folder, a pipe, a device, a file far larger than any profile, bytes that are not UTF-8) is refused with
 /// the reason, without reading it: a pipe would hang the start, a device would never end, and a lenient
 /// decoder would write replacement characters back over the original bytes.
 /// </summary>
@@ -16,7 +16,7 @@ public static class ProfileFileReader
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Whether anything, even a broken link, stands at <paramref name="path"/>.</summary>
-    public static bool AnythingAt(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
+    public static bool AnythingAt(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     /// <summary>The text of the file; on refusal null, and why in <paramref name="problem"/>. IO failures are thrown.</summary>
     public static string? TryRead(string path, out string problem)
@@ -25,6 +25,12 @@ public static class ProfileFileReader
         if (info.LinkTarget is { } target)
         {
             problem = $"it is a link to {target}, not a file";
+            return null;
+        }
+
+        if (Directory.Exists(path))
+        {
+            problem = "it is a folder, not a file";
             return null;
         }
 

@@ -26,7 +26,10 @@ public sealed class HostileProfileTests : IDisposable
 
     private string outsideFile => Path.Combine(_elsewhere.path, "precious.txt");
 
-    public static TheoryData<string> HostileProfiles => new() { "pipe", "link to a device", "link to a file elsewhere", "huge file", "invalid UTF-8" };
+    public static TheoryData<string> HostileProfiles => new()
+    {
+        "pipe", "link to a device", "link to a file elsewhere", "link to a folder elsewhere", "folder", "huge file", "invalid UTF-8",
+    };
 
     [Theory]
     [MemberData(nameof(HostileProfiles))]
@@ -112,6 +115,17 @@ public sealed class HostileProfileTests : IDisposable
             case "link to a file elsewhere":
                 File.CreateSymbolicLink(profilePath, outsideFile);
                 return aside => Assert.Equal(outsideFile, new FileInfo(aside).LinkTarget);
+            case "link to a folder elsewhere":
+                Directory.CreateSymbolicLink(profilePath, _elsewhere.path);
+                return aside =>
+                {
+                    Assert.Equal(_elsewhere.path, new FileInfo(aside).LinkTarget);
+                    Assert.True(Directory.Exists(_elsewhere.path), "the link's target went with it");
+                };
+            case "folder":
+                Directory.CreateDirectory(profilePath);
+                File.WriteAllText(Path.Combine(profilePath, "inside.txt"), "inside");
+                return aside => Assert.Equal("inside", File.ReadAllText(Path.Combine(aside, "inside.txt")));
             case "huge file":
                 var huge = "{\"hidden\":\"" + new string('x', ProfileFileReader.MaxBytes) + "\"}";
                 File.WriteAllText(profilePath, huge);
