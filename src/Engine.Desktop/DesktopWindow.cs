@@ -1,3 +1,4 @@
+using Engine.Desktop.Input;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -22,5 +23,9 @@ public static class DesktopWindow
         return true;
     }
 
-    public static void Close() => Raylib.CloseWindow();
+    public static void Close()
+    {
+        MouseButtonHook.Forget();
+        Raylib.CloseWindow();
+    }
 }

@@ -15,16 +15,14 @@ public class QuickClickTests
         try
         {
             var input = new DesktopInput();
-            Frame();
+            VirtualScreen.Frame();
             input.Poll(new InputState());
             Assert.True(MouseButtonHook.isInstalled, "the button listener is not in place");
-            var position = Raylib.GetWindowPosition();
-            Xdotool("mousemove", $"{(int)position.X + 640}", $"{(int)position.Y + 360}");
-            Frame();
+            VirtualScreen.PointAtWindow();
             input.Poll(new InputState());
 
             // Both reach the window before the next frame polls it, however long the screen takes to pass them on.
-            Xdotool("click", "1");
+            VirtualScreen.Xdotool("click", "1");
             HandleWindowEventsUntilHeard(changes: 2);
             var phases = new List<TouchPhase>();
             for (var frame = 0; frame < 4; frame++)
@@ -33,7 +31,7 @@ public class QuickClickTests
                 input.Poll(state);
                 for (var i = 0; i < state.touchCount; i++)
                     phases.Add(state.GetTouch(i).phase);
-                Frame();
+                VirtualScreen.Frame();
             }
 
             Assert.False(Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -52,23 +50,7 @@ public class QuickClickTests
         {
             Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(30), $"the window heard {MouseButtonHook.waitingChanges} of {changes} button changes");
             Thread.Sleep(10);
-            Frame();
+            VirtualScreen.Frame();
         }
-    }
-
-    private static void Frame()
-    {
-        Raylib.BeginDrawing();
-        Raylib.EndDrawing();
-    }
-
-    private static void Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
     }
 }

@@ -7,6 +7,7 @@ namespace Engine.Desktop.Input;
 public sealed class DesktopInput : IInputSource
 {
     private readonly MouseTouchTracker _touch = new();
+    private readonly KeyTapTracker _keys = new();
     private bool _hookTried;
 
     public void Poll(InputState state)
@@ -17,12 +18,18 @@ public sealed class DesktopInput : IInputSource
         state.pointerPosition = position;
         if (_touch.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position) is { } touch)
             state.AddTouch(touch);
+        HearKeyPresses();
         foreach (var (code, key) in KeyMap.Pairs)
+            _keys.Next(code, Raylib.IsKeyDown(key), state);
+    }
+
+    // The window queues the frame's presses in order; the queue is emptied at the end of every frame.
+    private void HearKeyPresses()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(key))
-                state.SetKeyPressed(code);
-            else if (Raylib.IsKeyDown(key))
-                state.SetKeyHeld(code);
+            if (KeyMap.TryGetCode(key, out var code))
+                _keys.HearPress(code);
         }
     }
 

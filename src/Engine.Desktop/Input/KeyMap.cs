@@ -7,6 +7,11 @@ public static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyCode Code, KeyboardKey Key)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, KeyCode> Codes = Pairs.ToDictionary(pair => pair.Key, pair => pair.Code);
+
+    /// <summary>The engine's code for a keyboard key; false for a key the engine does not name.</summary>
+    public static bool TryGetCode(KeyboardKey key, out KeyCode code) => Codes.TryGetValue(key, out code);
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>();

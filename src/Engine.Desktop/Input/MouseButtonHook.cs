@@ -48,6 +48,14 @@ public static unsafe class MouseButtonHook
         return null;
     }
 
+    /// <summary>Lets go of the window being closed: the listener and what it heard go with it, and the next window gets its own.</summary>
+    public static void Forget()
+    {
+        isInstalled = false;
+        _previous = null;
+        Changes.Clear();
+    }
+
     /// <summary>The next press (true) or release (false) of the left button heard since the last call, in order.</summary>
     public static bool TryTakeChange(out bool down) => Changes.TryDequeue(out down);
 
