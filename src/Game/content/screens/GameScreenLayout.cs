@@ -11,9 +11,9 @@ namespace Content;
 
 /// <summary>
 /// The battle screen: the hit flash and the off-screen enemy markers over the whole screen, the crosshair in
-/// the middle, the gate's health at the top left, the kill counter and the level's progress at the top, and
-/// the control that takes the view into first person at the bottom right. The fire-arrow and rain-of-arrows
-/// buttons, with their reload bars, stand above that control.
+/// the middle, the gate's health at the top left, the kill counter and the level's progress at the top, the
+/// fire-arrow and rain-of-arrows buttons with their reload bars at the bottom left, and the control that takes
+/// the view into first person at the bottom right. Both skill buttons are for the third-person view only.
 /// </summary>
 public static class GameScreenLayout
 {
@@ -29,16 +29,18 @@ public static class GameScreenLayout
         AddAim(screen);
         AddGateHealth(screen);
         AddKillCounter(screen);
-        AddCameraSwitch(screen);
-        AddSkillButtons(screen);
+        var fire = AddSkillButtons(screen);
+        AddCameraSwitch(screen, fire);
     }
 
-    private static void AddSkillButtons(SceneObject screen)
+    /// <summary>The fire-arrow and rain-of-arrows buttons; the fire arrow's, which the camera switch hides in first person.</summary>
+    private static SceneObject AddSkillButtons(SceneObject screen)
     {
         var fire = SkillControls.AddFireArrowButton(screen, Vector2.Zero).sceneObject;
         ScreenLayout.Anchored(fire, new Vector2(0f, 0f), new Vector2(100f, 80f));
         var rain = SkillControls.AddRainOfArrowsButton(screen, Vector2.Zero).sceneObject;
         ScreenLayout.Anchored(rain, new Vector2(0f, 0f), new Vector2(260f, 80f));
+        return fire;
     }
 
     private static void AddHitFlash(SceneObject screen)
@@ -82,7 +84,7 @@ public static class GameScreenLayout
         progress.slider = Bar(counter, "Progress", new Vector2(0f, -30f), new Vector2(210f, 10f), new Color(0.85f, 0.7f, 0.2f));
     }
 
-    private static void AddCameraSwitch(SceneObject screen)
+    private static void AddCameraSwitch(SceneObject screen, SceneObject fireButton)
     {
         // The control's own image is the area that catches the press; its first child is what the player sees.
         var control = ScreenLayout.Anchored(Element(screen, AimButtonName, Vector2.Zero, new Vector2(240f, 96f)),
@@ -94,7 +96,7 @@ public static class GameScreenLayout
         press.componentName = "ButtonCameraRequestFirstPersonState";
         press.reactOn = UiButton.ActionType.PointerDown;
         press.passesTouchToBattle = true;
-        control.AddBehaviour<UiCameraSwitchStateView>();
+        control.AddBehaviour<UiCameraSwitchStateView>().Button_Fire = fireButton;
     }
 
     private static void AddAim(SceneObject screen)

@@ -3,48 +3,78 @@ using Game.Tests.CoreModule.Support;
 
 namespace Game.Tests.BattleModule;
 
-/// <summary>A tap on a skill button in the first-person view works that button only: it neither draws nor looses the bow.</summary>
+/// <summary>
+/// The skill buttons belong to the third-person view: they hide as soon as first person is asked for and come
+/// back with third person, and a tap on one works that button only: it neither draws nor looses the bow.
+/// </summary>
 [Collection(SharedContextsCollection.Name)]
-public sealed class TappedControlTests
+public sealed class TappedControlTests : IDisposable
 {
-    [Fact]
-    public void Tapping_the_fire_arrow_button_in_first_person_arms_the_fire_arrow_and_keeps_it_on_the_bow()
-    {
-        using var game = new GameTestWorld();
-        GameStartScene.Build(game.world);
-        var player = new ScriptedArcher(game);
-        game.RunFrames(3);
-        player.Tap(MainMenuLayout.StartButtonName);
-        var weapon = game.contexts.game.weaponEntity!;
-        var camera = game.contexts.game.cameraEntity!;
-        var fire = game.contexts.game.fireArrowSkilEntity!;
-        for (var frame = 0; frame < 60 * 20 && !(fire.hasSpellReady && fire.spellReady.value && player.IsLoaded()); frame++)
-            game.RunFrames(1);
-        Assert.True(fire.hasSpellReady && fire.spellReady.value && player.IsLoaded(), "the fire arrow never got ready");
+    private readonly GameTestWorld _game = new();
+    private readonly ScriptedArcher _player;
 
-        // Into first person with the aim button, and out of the hold without a shot worth keeping.
-        game.input.TouchDown(player.ButtonCentre(GameScreenLayout.AimButtonName));
+    public TappedControlTests()
+    {
+        GameStartScene.Build(_game.world);
+        _player = new ScriptedArcher(_game);
+        _game.RunFrames(3);
+        _player.Tap(MainMenuLayout.StartButtonName);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private GameEntity camera => _game.contexts.game.cameraEntity!;
+
+    [Theory]
+    [InlineData(SkillControls.FireArrowButtonName)]
+    [InlineData(SkillControls.RainOfArrowsButtonName)]
+    public void A_skill_button_hides_when_first_person_is_asked_for_and_shows_again_in_third_person(string buttonName)
+    {
+        var button = _game.world.FindBehaviours<Engine.UiRect>(includeInactive: true).Single(rect => rect.name == buttonName).sceneObject;
+        _game.RunFrames(2);
+        Assert.True(button.activeInHierarchy, "hidden in third person at the level's start");
+
+        _game.input.TouchDown(_player.ButtonCentre(GameScreenLayout.AimButtonName));
+        _game.RunFrames(1);
+        Assert.True(camera.isCameraTransitionToFirstPersonState);
+        Assert.False(button.activeInHierarchy, "still shown once first person is asked for");
         for (var frame = 0; frame < 120 && !camera.isCameraFirstPersonState; frame++)
-            game.RunFrames(1);
+            _game.RunFrames(1);
         Assert.True(camera.isCameraFirstPersonState);
-        game.input.TouchUp();
-        game.RunFrames(2);
-        for (var frame = 0; frame < 60 * 5 && !player.IsLoaded(); frame++)
-            game.RunFrames(1);
-        Assert.True(camera.isCameraFirstPersonState && player.IsLoaded() && !weapon.isTrigger, "no arrow on the bow in first person");
+        Assert.False(button.activeInHierarchy, "shown in first person");
+
+        // Left idle, the bow goes down and the view zooms back out.
+        _game.input.TouchUp();
+        for (var frame = 0; frame < 60 * 8 && !camera.isCameraThirdPersonState; frame++)
+            _game.RunFrames(1);
+        _game.RunFrames(1);
+        Assert.True(camera.isCameraThirdPersonState);
+        Assert.True(button.activeInHierarchy, "still hidden back in third person");
+    }
+
+    [Fact]
+    public void Tapping_the_fire_arrow_button_arms_the_fire_arrow_and_keeps_it_on_the_bow()
+    {
+        var weapon = _game.contexts.game.weaponEntity!;
+        var fire = _game.contexts.game.fireArrowSkilEntity!;
+        for (var frame = 0; frame < 60 * 20 && !(fire.hasSpellReady && fire.spellReady.value && _player.IsLoaded()); frame++)
+            _game.RunFrames(1);
+        Assert.True(fire.hasSpellReady && fire.spellReady.value && _player.IsLoaded(), "the fire arrow never got ready");
+        Assert.True(camera.isCameraThirdPersonState);
 
         var triggered = false;
-        game.input.TouchDown(player.ButtonCentre(SkillControls.FireArrowButtonName));
-        game.RunFrames(1);
+        _game.input.TouchDown(_player.ButtonCentre(SkillControls.FireArrowButtonName));
+        _game.RunFrames(1);
         triggered |= weapon.isTrigger;
-        game.input.TouchUp();
+        _game.input.TouchUp();
         for (var frame = 0; frame < 30; frame++)
         {
-            game.RunFrames(1);
+            _game.RunFrames(1);
             triggered |= weapon.isTrigger;
         }
 
         Assert.False(triggered, "the tap drew the bow");
+        Assert.True(camera.isCameraThirdPersonState, "the tap turned the view into first person");
         Assert.True(weapon.hasArrow);
         Assert.Equal(Main.BattleModule.TypeArrow.fire, weapon.arrow.value.gameEntity!.nowTypeArrow.arrowtype);
     }
