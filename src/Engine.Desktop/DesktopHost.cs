@@ -87,6 +87,8 @@ public static class DesktopHost
             if (frame == options.FrameLimit && options.ScreenshotPath is { } path)
                 screenshotWritten = Screenshot.Write(path);
             Raylib.EndDrawing();
+            if (frame == 1)
+                Log.Info(FirstFrameNote.Line(FirstFrameNote.SinceProcessStart()));
         }
         // The game's destroy callbacks run once, here, whether the window was closed or the frames ran out.
         world.DestroyAll();
