@@ -5,7 +5,8 @@ namespace Engine.Desktop.Audio;
 /// <summary>
 /// Plays clips on the sound device. Each clip is loaded once; every voice that plays it once is an alias of
 /// it, so one clip can sound several times at once. A looped clip is streamed instead, its samples fed round
-/// and round in <see cref="Update"/>, so its end runs into its beginning with no gap.
+/// and round in <see cref="Update"/>, so its end runs into its beginning with no gap. A clip still being made
+/// waits, and starts in the first update after it is ready.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<int, Sound> _voices = new();
     private readonly Dictionary<int, Loop> _loops = new();
     private readonly List<int> _finished = new();
+    private readonly WaitingVoices _waiting = new();
+    private readonly List<WaitingVoices.Voice> _ready = new();
     private int _lastVoice;
 
     private RaylibAudioBackend()
@@ -42,20 +45,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var voice = ++_lastVoice;
-        if (loop)
-        {
-            _loops.Add(voice, StartLoop(clip, volume));
-            return voice;
-        }
-        var sound = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-        _voices.Add(voice, sound);
+        if (clip.isReady)
+            Start(voice, clip, volume, loop);
+        else
+            _waiting.Add(voice, clip, volume, loop);
         return voice;
     }
 
     public void Stop(int voice)
     {
+        if (_waiting.Remove(voice))
+            return;
         if (_voices.Remove(voice, out var sound))
         {
             Raylib.StopSound(sound);
@@ -70,6 +70,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        if (_waiting.SetVolume(voice, volume))
+            return;
         if (_voices.TryGetValue(voice, out var sound))
             Raylib.SetSoundVolume(sound, volume);
         else if (_loops.TryGetValue(voice, out var loop))
@@ -79,6 +81,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Once a frame: looped clips are fed, finished voices are let go.</summary>
     public void Update()
     {
+        if (_waiting.count > 0)
+            StartReady();
         foreach (var loop in _loops.Values)
             Feed(loop);
         foreach (var (id, sound) in _voices)
@@ -103,6 +107,27 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(sound);
         _clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private void Start(int voice, AudioClip clip, float volume, bool loop)
+    {
+        if (loop)
+        {
+            _loops.Add(voice, StartLoop(clip, volume));
+            return;
+        }
+        var sound = Raylib.LoadSoundAlias(SoundOf(clip));
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.PlaySound(sound);
+        _voices.Add(voice, sound);
+    }
+
+    private void StartReady()
+    {
+        _waiting.TakeReady(_ready);
+        foreach (var (voice, clip, volume, loop) in _ready)
+            Start(voice, clip, volume, loop);
+        _ready.Clear();
     }
 
     private static Loop StartLoop(AudioClip clip, float volume)

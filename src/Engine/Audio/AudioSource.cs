@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Plays a clip through the world's audio backend. Whether it plays is tracked here on the frame clock, so
-/// a clip that does not loop stops after its length, with or without a sound device.
+/// a clip that does not loop stops after its length, with or without a sound device; a clip that is still being
+/// made plays from when it is ready.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -66,7 +67,8 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void Update()
     {
-        if (!isPlaying || clip is null)
+        // A clip still being made starts sounding once it is ready, so its time starts then too.
+        if (!isPlaying || clip is null || !clip.isReady)
             return;
         time += world.time.deltaTime;
         if (time < clip.length)

@@ -71,4 +71,29 @@ public class AudioSourceTests
 
         Assert.False(source.isPlaying);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_still_being_made_starts_its_time_once_it_is_ready(bool loop)
+    {
+        var world = TestWorld.Create();
+        var making = new TaskCompletionSource<float[]>();
+        var source = new SceneObject("music").AddBehaviour<AudioSource>();
+        source.clip = new AudioClip("later", making.Task, 1000);
+        source.loop = loop;
+        world.RunFrame();
+        source.Play();
+
+        for (var frame = 0; frame < 5; frame++)
+            world.RunFrame();
+        Assert.True(source.isPlaying);
+        Assert.Equal(0f, source.time);
+        making.SetResult(new float[250]);
+        world.RunFrame();
+        world.RunFrame();
+
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.2f, source.time, 1e-4f);
+    }
 }

@@ -54,7 +54,7 @@ public static class EffectSounds
     public static AudioClip[] BowCharge() =>
     [
         SoundTrack.Record("bow charge",
-            Synth.Mix(
+            static () => Synth.Mix(
                     Synth.Tone(SignalGeneratorType.SawTooth, 38, 1.0).BandPass(1100f, 5f),
                     Synth.Tone(SignalGeneratorType.SawTooth, 53, 0.6).BandPass(1700f, 6f))
                 .Shaped(new Envelope(0.08, 0.85, 0.15, linear: true)),
@@ -63,18 +63,20 @@ public static class EffectSounds
 
     private static AudioClip Whoosh(string name, float from, float to, double seconds) =>
         SoundTrack.Record(name,
-            new SweptBandPassSampleProvider(Synth.Noise(0.9, pink: true), from, to, seconds, q: 1.2f)
+            () => new SweptBandPassSampleProvider(Synth.Noise(0.9, pink: true), from, to, seconds, q: 1.2f)
                 .Shaped(new Envelope(seconds * 0.3, 0, seconds * 0.7)),
             peak: 0.3f);
 
     private static AudioClip Thud(string name, double pitch, float gain) =>
         SoundTrack.Record(name,
-            Synth.Mix(
+            () => Synth.Mix(
                 Synth.Sweep(pitch, pitch * 0.4, 0.18, gain).Shaped(Envelope.Struck(0.22)),
                 Synth.Noise(0.3).LowPass(1200f).Shaped(Envelope.Struck(0.06))),
             peak: 0.5f);
 
-    private static AudioClip Clank(string name, double pitch)
+    private static AudioClip Clank(string name, double pitch) => SoundTrack.Record(name, () => StruckBar(pitch), peak: 0.4f);
+
+    private static ISampleProvider StruckBar(double pitch)
     {
         // The partials of a struck metal bar stand at these ratios to its lowest one.
         double[] ratios = [1, 2.76, 5.4, 8.93];
@@ -83,19 +85,19 @@ public static class EffectSounds
         for (var i = 0; i < ratios.Length; i++)
             layers[i] = Synth.Tone(SignalGeneratorType.Sin, pitch * ratios[i], gains[i]).Shaped(Envelope.Struck(0.5 / (1 + i * 0.6)));
         layers[^1] = Synth.Noise(0.25).HighPass(3000f).Shaped(Envelope.Struck(0.02));
-        return SoundTrack.Record(name, Synth.Mix(layers), peak: 0.4f);
+        return Synth.Mix(layers);
     }
 
     private static AudioClip Knock(string name, float colour, double pitch) =>
         SoundTrack.Record(name,
-            Synth.Mix(
+            () => Synth.Mix(
                 Synth.Noise(0.5).LowPass(colour).Shaped(Envelope.Struck(0.12)),
                 Synth.Tone(SignalGeneratorType.Sin, pitch, 0.3).Shaped(Envelope.Struck(0.15))),
             peak: 0.4f);
 
     private static AudioClip Blast(string name, float colour, double seconds) =>
         SoundTrack.Record(name,
-            Synth.Mix(
+            () => Synth.Mix(
                 Synth.Noise(0.3).HighPass(2000f).Shaped(Envelope.Struck(0.08)),
                 Synth.Noise(0.6, pink: true).LowPass(colour).Shaped(new Envelope(0.005, 0.05, seconds)),
                 Synth.Sweep(90, 30, seconds, 0.3).Shaped(new Envelope(0.01, 0.1, seconds * 0.8))),

@@ -7,7 +7,11 @@ namespace Content;
 /// <summary>The short tunes of a level's end: a bright rising C major for a win, a slow falling C minor for a loss.</summary>
 public static class Jingles
 {
-    public static AudioClip Win()
+    public static AudioClip Win() => SoundTrack.Made("win", WinTune);
+
+    public static AudioClip Fail() => SoundTrack.Made("fail", FailTune);
+
+    private static float[] WinTune()
     {
         var track = new SoundTrack(2.6);
         int[] rising = [72, 76, 79];
@@ -17,10 +21,10 @@ public static class Jingles
             track.Add(Bell(note, new Envelope(0.01, 0.5, 1.5)), 0.42);
         foreach (var note in new[] { 48, 55, 64 })
             track.Add(Pad(note, new Envelope(0.05, 0.8, 1.2, linear: true)), 0.42);
-        return track.Through(Room()).ToClip("win");
+        return track.Through(Room()).samples;
     }
 
-    public static AudioClip Fail()
+    private static float[] FailTune()
     {
         var track = new SoundTrack(3.4);
         int[] falling = [67, 63, 62, 60];
@@ -28,7 +32,7 @@ public static class Jingles
             track.Add(Pad(falling[i], new Envelope(0.03, 0.2, 0.5)), i * 0.32);
         foreach (var note in new[] { 48, 51, 55 })
             track.Add(Pad(note, new Envelope(0.1, 0.6, 1.0, linear: true)), 1.28);
-        return track.Through(Room()).ToClip("fail");
+        return track.Through(Room()).samples;
     }
 
     // A sine with a quieter octave and twelfth, as a small bell.

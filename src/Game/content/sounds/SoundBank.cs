@@ -5,7 +5,8 @@ namespace Content;
 
 /// <summary>
 /// Every sound the game plays. The game synthesises them once, the first time any world asks for them
-/// (<see cref="Instance"/>); the clips are never changed afterwards, so all worlds share them.
+/// (<see cref="Instance"/>), on worker threads: the clips are handed out at once and are ready a moment later.
+/// They are never changed afterwards, so all worlds share them.
 /// </summary>
 public sealed class SoundBank
 {
@@ -13,8 +14,8 @@ public sealed class SoundBank
 
     public SoundBank()
     {
-        // The theme takes the longest; the rest is made meanwhile.
-        var theme = Task.Run(ThemeMusic.Create);
+        // The theme takes the longest and is the first heard, so it is started first.
+        mainTheme = ThemeMusic.Create();
         win = Jingles.Win();
         fail = Jingles.Fail();
         arrowFlying = EffectSounds.ArrowFlying();
@@ -23,7 +24,6 @@ public sealed class SoundBank
         arrowImpactDirt = EffectSounds.ArrowImpactDirt();
         explosions = EffectSounds.Explosions();
         bowCharge = EffectSounds.BowCharge();
-        mainTheme = theme.Result;
     }
 
     public static SoundBank Instance => Shared.Value;

@@ -5,7 +5,10 @@ using NAudio.Wave.SampleProviders;
 
 namespace Content;
 
-/// <summary>Sounds laid out in time on one track, then made into a clip.</summary>
+/// <summary>
+/// Sounds laid out in time on one track, then made into a clip. Clips are made on worker threads, so the game's
+/// first frames never wait for them.
+/// </summary>
 public sealed class SoundTrack
 {
     private float[] _samples;
@@ -44,22 +47,30 @@ public sealed class SoundTrack
     /// <summary>The track as a sound of its own, to lay on another track.</summary>
     public ISampleProvider Playback() => new SamplesProvider(_samples);
 
-    public AudioClip ToClip(string name) => new(name, _samples, Synth.SampleRate);
+    public float[] samples => _samples;
 
     /// <summary>
-    /// A clip of the track's first seconds that loops: whatever sounds past its end (the last chord's fall, the
-    /// room's echo) is laid over its beginning, which is where a loop goes on playing.
+    /// The track's first seconds as a loop: whatever sounds past its end (the last chord's fall, the room's echo)
+    /// is laid over its beginning, which is where a loop goes on playing.
     /// </summary>
-    public AudioClip ToLoopedClip(string name, double loopSeconds)
+    public float[] Looped(double loopSeconds)
     {
         var loop = new float[(int)Math.Round(loopSeconds * Synth.SampleRate)];
         for (var i = 0; i < _samples.Length; i++)
             loop[i % loop.Length] += _samples[i];
-        return new AudioClip(name, loop, Synth.SampleRate);
+        return loop;
     }
 
-    /// <summary>A single sound recorded from its start to its end, made as loud as asked at its loudest moment.</summary>
-    public static AudioClip Record(string name, ISampleProvider sound, float peak)
+    /// <summary>A clip whose samples <paramref name="make"/> works out on a worker thread.</summary>
+    public static AudioClip Made(string name, Func<float[]> make) => new(name, Task.Run(make), Synth.SampleRate);
+
+    /// <summary>
+    /// A single sound recorded from its start to its end, made as loud as asked at its loudest moment; the sound
+    /// is put together on the worker too.
+    /// </summary>
+    public static AudioClip Record(string name, Func<ISampleProvider> sound, float peak) => Made(name, () => Recorded(sound(), peak));
+
+    private static float[] Recorded(ISampleProvider sound, float peak)
     {
         var samples = new List<float>();
         Span<float> block = stackalloc float[1024];
@@ -69,7 +80,7 @@ public sealed class SoundTrack
         var gain = new VolumeSampleProvider(new SamplesProvider([.. samples])) { Volume = peak / loudest };
         var recorded = new float[samples.Count];
         gain.Read(recorded);
-        return new AudioClip(name, recorded, Synth.SampleRate);
+        return recorded;
     }
 
     private sealed class SamplesProvider(float[] samples) : ISampleProvider

@@ -36,7 +36,9 @@ public static class ThemeMusic
 
     private static double LoopSeconds => Bars.Length * BarSeconds;
 
-    public static AudioClip Create()
+    public static AudioClip Create() => SoundTrack.Made("main theme", Loop);
+
+    private static float[] Loop()
     {
         // The bars are made side by side: each is a few dozen tones, and tones are the slow part.
         var bars = new SoundTrack[Bars.Length];
@@ -47,7 +49,7 @@ public static class ThemeMusic
         for (var bar = 0; bar < Bars.Length; bar++)
             track.Add(bars[bar].Playback(), bar * BarSeconds);
         track.Through(new ReverbEffect { RoomSize = 0.6f, Damping = 0.6f, Mix = 0.25f });
-        return track.ToLoopedClip("main theme", LoopSeconds);
+        return track.Looped(LoopSeconds);
     }
 
     private static SoundTrack Bar(int bar)
