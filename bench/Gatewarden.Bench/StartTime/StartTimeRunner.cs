@@ -5,44 +5,55 @@ namespace Gatewarden.Bench.StartTime;
 
 /// <summary>
 /// Starts the game's executable several times, each with a fresh data folder, and prints how long it took from
-/// the process's start to its first drawn frame, as the game itself logs it. Run by hand under a screen.
+/// the process's start to its first drawn frame, as the game itself logs it. Run by hand under a screen. The game
+/// is the Release build of src/Gatewarden (compiled ahead of time) unless another executable is named.
 /// </summary>
 public static class StartTimeRunner
 {
     public const string Command = "start-time";
-    private const string Usage = "usage: Gatewarden.Bench start-time [--runs N]";
+    private const string Usage = "usage: Gatewarden.Bench start-time [--runs N] [--game PATH]";
     private const int DefaultRuns = 9;
 
     public static int Run(IReadOnlyList<string> args)
     {
         var runs = DefaultRuns;
-        if (args.Count == 2 && args[0] == "--runs" && int.TryParse(args[1], out var count) && count > 0)
-            runs = count;
-        else if (args.Count != 0)
+        var game = ShippedGame();
+        for (var i = 0; i + 1 < args.Count; i += 2)
+        {
+            if (args[i] == "--runs" && int.TryParse(args[i + 1], out var count) && count > 0)
+                runs = count;
+            else if (args[i] == "--game")
+                game = Path.GetFullPath(args[i + 1]);
+            else
+                return Fail(Usage);
+        }
+        if (args.Count % 2 != 0)
             return Fail(Usage);
+        if (!File.Exists(game))
+            return Fail($"There is no game at {game}; build it with: dotnet build -c Release src/Gatewarden");
         if (!DisplayCheck.IsDisplayAvailable())
             return Fail(DisplayCheck.NoDisplayMessage);
 
         // One start first, so that every measured one finds the files in the disk cache.
-        if (StartOnce() is null)
+        if (StartOnce(game) is null)
             return Fail("The game drew no first frame; run it by hand to see why.");
         var seconds = new double[runs];
         for (var i = 0; i < runs; i++)
-            seconds[i] = StartOnce() ?? double.NaN;
+            seconds[i] = StartOnce(game) ?? double.NaN;
         Array.Sort(seconds);
-        Console.WriteLine($"process start to first frame drawn, {runs} runs (s)");
+        Console.WriteLine($"{game}: process start to first frame drawn, {runs} runs (s)");
         Console.WriteLine($"{"median",10}{"fastest",10}{"slowest",10}");
         Console.WriteLine($"{seconds[runs / 2],10:F3}{seconds[0],10:F3}{seconds[^1],10:F3}");
         return 0;
     }
 
     /// <summary>The seconds the game took to its first frame, or null when it logged none.</summary>
-    private static double? StartOnce()
+    private static double? StartOnce(string game)
     {
         var dataFolder = Directory.CreateTempSubdirectory("gatewarden-start-");
         try
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Gatewarden"))
+            var start = new ProcessStartInfo(game)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -64,6 +75,15 @@ public static class StartTimeRunner
         {
             dataFolder.Delete(recursive: true);
         }
+    }
+
+    // The repository is found above the benchmarks' own folder.
+    private static string ShippedGame()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Gatewarden.slnx")))
+            folder = folder.Parent;
+        return Path.Combine(folder?.FullName ?? AppContext.BaseDirectory, "src", "Gatewarden", "bin", "Release", "net10.0", "Gatewarden");
     }
 
     private static int Fail(string message)
