@@ -54,6 +54,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     public void Deliver()
     {
         if (touching.Count == 0) return;
+        // The simulation reports new pairs in an order that differs between processes; shape ids go by creation.
+        touching.Sort(static (x, y) => ShapeOrder(x.a, x.b).CompareTo(ShapeOrder(y.a, y.b)));
         delivering.AddRange(touching);
         touching.Clear();
         foreach (var pair in delivering)
@@ -128,6 +130,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         touch = new TouchingPair(pair.a, pair.b, ((Vector3)pointA + (Vector3)pointB) * 0.5f, normal, -penetration, pair.velocityA, pair.velocityB);
         return true;
     }
+
+    private static (ulong, ulong) ShapeOrder(Collider a, Collider b) => (a.shape?.ShapeId ?? 0, b.shape?.ShapeId ?? 0);
 
     private static void Send(Collider self, Collision collision)
     {

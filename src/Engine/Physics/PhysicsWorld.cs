@@ -47,6 +47,9 @@ public sealed class PhysicsWorld : IPhysicsStep
     {
         this.owner = owner;
         world.Gravity = new JVector(0f, -9.81f, 0f);
+        // The broad phase keeps its pairs in a table ordered by a hash that is seeded anew in every process, and the
+        // regular solver takes new contacts in that order: a seeded play-through would part in the last bits of a pose.
+        world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.DynamicTree.Filter = CollisionFilter.MayEverTouch;
         world.BroadPhaseFilter = new CollisionFilter(this);
         candidatePairs = new CandidatePairTable(world.DynamicTree);

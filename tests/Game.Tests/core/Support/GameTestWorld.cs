@@ -41,10 +41,16 @@ public sealed class GameTestWorld : IDisposable
 
     public IEnumerable<LogMessage> errors => messages.Where(static m => m.level == LogLevel.Error);
 
+    /// <summary>Called after every frame that <see cref="RunFrames"/> runs.</summary>
+    public event Action? frameRun;
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
+        {
             world.RunFrame();
+            frameRun?.Invoke();
+        }
     }
 
     public void Dispose()
