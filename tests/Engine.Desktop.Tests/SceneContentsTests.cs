@@ -69,7 +69,33 @@ public class SceneContentsTests
         var canvas = Assert.Single(Enumerable.Range(0, _contents.CanvasCount).Select(_contents.GetCanvas));
         Assert.Equal(
             [(panelImage, 0.25f), (label, 0.25f), (slider, 0.5f)],
-            canvas.Elements.Select(e => (e.Element, e.Alpha)));
+            canvas.Elements.Select(e => (e.Element, e.Tint.a)));
+        Assert.All(canvas.Elements, e => Assert.Equal((1f, 1f, 1f), (e.Tint.r, e.Tint.g, e.Tint.b)));
+    }
+
+    [Fact]
+    public void A_button_that_cannot_be_pressed_dims_its_face_its_text_and_its_bars_and_nothing_beside_it()
+    {
+        var root = new SceneObject("Canvas", _world);
+        root.AddBehaviour<Canvas>();
+        root.AddBehaviour<CanvasGroup>().alpha = 0.5f;
+        var buttonObject = root.CreateChild("Fire");
+        var face = buttonObject.AddBehaviour<Image>();
+        var button = buttonObject.AddBehaviour<Button>();
+        button.interactable = false;
+        var text = buttonObject.CreateChild("Text").AddBehaviour<Label>();
+        var bar = buttonObject.CreateChild("Reload").AddBehaviour<Slider>();
+        var beside = root.CreateChild("Aim").AddBehaviour<Image>();
+
+        _contents.Gather(_world);
+        var switchedOff = _contents.GetCanvas(0).Elements.ToList();
+        button.interactable = true;
+        _contents.Gather(_world);
+
+        var dimmed = button.disabledTint.WithAlpha(button.disabledTint.a * 0.5f);
+        var faded = Color.White.WithAlpha(0.5f);
+        Assert.Equal([(face, dimmed), (text, dimmed), (bar, dimmed), (beside, faded)], switchedOff);
+        Assert.All(_contents.GetCanvas(0).Elements, e => Assert.Equal(faded, e.Tint));
     }
 
     [Fact]

@@ -35,10 +35,10 @@ public sealed class SceneContents
         CanvasCount = 0;
         var roots = world.rootObjects;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i], null, 1f);
+            Visit(roots[i], null, Color.White);
     }
 
-    private void Visit(SceneObject obj, CanvasContents? canvas, float groupAlpha)
+    private void Visit(SceneObject obj, CanvasContents? canvas, Color tint)
     {
         if (!obj.activeInHierarchy || obj.isDestroyed)
             return;
@@ -48,9 +48,9 @@ public sealed class SceneContents
             // A canvas inside another one is part of it, drawn in its order.
             if (canvas is null && behaviours[i] is Canvas { isActiveAndEnabled: true } own)
                 canvas = StartCanvas(own);
-            if (behaviours[i] is CanvasGroup { enabled: true, isDestroyed: false } group)
-                groupAlpha *= group.alpha;
         }
+        if (canvas is not null)
+            tint *= UiTint.OfObject(obj);
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
@@ -79,13 +79,13 @@ public sealed class SceneContents
                         Camera = camera;
                     break;
                 case Graphic or Slider:
-                    canvas?.Elements.Add((behaviour, groupAlpha));
+                    canvas?.Elements.Add((behaviour, tint));
                     break;
             }
         }
         var transform = obj.transform;
         for (var i = 0; i < transform.childCount; i++)
-            Visit(transform.GetChild(i).sceneObject, canvas, groupAlpha);
+            Visit(transform.GetChild(i).sceneObject, canvas, tint);
     }
 
     private CanvasContents StartCanvas(Canvas canvas)

@@ -15,8 +15,11 @@ public sealed class TextPainter
 
     public TextPainter(UiFont font) => _font = font.Font;
 
-    /// <summary>Draws the runs in the rectangle (pixels, y down): lines aligned across it, the block centred down it.</summary>
-    public void Draw(IReadOnlyList<RichTextRun> runs, Raylib_cs.Rectangle area, float fontPixels, TextAlignment alignment, Color labelColor)
+    /// <summary>
+    /// Draws the runs in the rectangle (pixels, y down): lines aligned across it, the block centred down it. A run
+    /// of its own colour takes the label's alpha; every run is multiplied by the tint.
+    /// </summary>
+    public void Draw(IReadOnlyList<RichTextRun> runs, Raylib_cs.Rectangle area, float fontPixels, TextAlignment alignment, Color labelColor, Color tint)
     {
         if (runs.Count == 0 || fontPixels <= 0f)
             return;
@@ -40,7 +43,7 @@ public sealed class TextPainter
             for (var i = first; i < end; i++)
             {
                 var run = runs[i];
-                var colour = (run.Color ?? labelColor).ToRaylib(run.Color is null ? 1f : labelColor.a);
+                var colour = ((run.Color is { } own ? own.WithAlpha(own.a * labelColor.a) : labelColor) * tint).ToRaylib();
                 x = DrawRun(run.Text, new Vector2(x, y), fontPixels, colour);
             }
             first = end;

@@ -15,25 +15,23 @@ public sealed class UiPainter
 
     public UiPainter(TextPainter text) => _text = text;
 
-    /// <param name="groupAlpha">The product of the group alphas above the element.</param>
+    /// <param name="tint">What the element's colours are multiplied by: the groups and disabled buttons above it (<see cref="UiTint"/>).</param>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, for font sizes.</param>
-    public void Paint(Behaviour element, float groupAlpha, Rectangle area, float pixelsPerUnit)
+    public void Paint(Behaviour element, Color tint, Rectangle area, float pixelsPerUnit)
     {
         switch (element)
         {
             case Image image:
-                PaintImage(image, Faded(image.color, groupAlpha), area);
+                PaintImage(image, image.color * tint, area);
                 break;
             case Label label:
-                _text.Draw(_labels.RunsOf(label), area, label.fontSize * pixelsPerUnit, label.alignment, Faded(label.color, groupAlpha));
+                _text.Draw(_labels.RunsOf(label), area, label.fontSize * pixelsPerUnit, label.alignment, label.color, tint);
                 break;
             case Slider slider:
-                PaintSlider(slider, groupAlpha, area);
+                PaintSlider(slider, tint, area);
                 break;
         }
     }
-
-    private static Color Faded(Color colour, float groupAlpha) => colour.WithAlpha(colour.a * groupAlpha);
 
     private static void PaintImage(Image image, Color colour, Rectangle area)
     {
@@ -46,12 +44,12 @@ public sealed class UiPainter
         Fill(area, shape, colour.ToRaylib());
     }
 
-    private static void PaintSlider(Slider slider, float alpha, Rectangle area)
+    private static void PaintSlider(Slider slider, Color tint, Rectangle area)
     {
-        Fill(area, SpriteShape.Rectangle, slider.backgroundColor.ToRaylib(alpha));
+        Fill(area, SpriteShape.Rectangle, (slider.backgroundColor * tint).ToRaylib());
         var fill = area with { Width = area.Width * slider.normalizedValue };
         if (fill.Width > 0f)
-            Fill(fill, SpriteShape.Rectangle, slider.fillColor.ToRaylib(alpha));
+            Fill(fill, SpriteShape.Rectangle, (slider.fillColor * tint).ToRaylib());
     }
 
     private static void Fill(Rectangle area, SpriteShape shape, Raylib_cs.Color colour)

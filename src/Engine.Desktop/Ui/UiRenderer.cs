@@ -69,12 +69,12 @@ public sealed class UiRenderer : IDisposable
     private void DrawOnScreen(CanvasContents contents, int screenHeight)
     {
         var scale = contents.Canvas.scaleFactor;
-        foreach (var (element, alpha) in contents.Elements)
+        foreach (var (element, tint) in contents.Elements)
         {
             if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect)
                 continue;
             var r = rect.GetScreenRect();
-            _painter.Paint(element, alpha, new Rectangle(r.x, screenHeight - r.y - r.height, r.width, r.height), scale);
+            _painter.Paint(element, tint, new Rectangle(r.x, screenHeight - r.y - r.height, r.width, r.height), scale);
         }
     }
 
@@ -95,14 +95,14 @@ public sealed class UiRenderer : IDisposable
             canvas.transform.position.X, canvas.transform.position.Y, canvas.transform.position.Z, 1f);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(placement));
-        foreach (var (element, alpha) in contents.Elements)
+        foreach (var (element, tint) in contents.Elements)
         {
             if (element.sceneObject.GetBehaviour<UiRect>() is not { } rect)
                 continue;
             var r = rect.GetCanvasRect();
             var centre = r.center - pivot;
             var area = new Rectangle(centre.X - r.width / 2f, -centre.Y - r.height / 2f, r.width, r.height);
-            _painter.Paint(element, alpha, area, 1f);
+            _painter.Paint(element, tint, area, 1f);
         }
         Rlgl.PopMatrix();
     }

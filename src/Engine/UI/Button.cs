@@ -2,11 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// A pressable UI object. It reports pointer-down, pointer-up and click, to its own events and to every
-/// pointer handler behaviour on its object, while it and the groups above it are interactable.
+/// pointer handler behaviour on its object, while it and the groups above it are interactable. One that is not
+/// is drawn dimmed, with everything under it.
 /// </summary>
 public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public bool interactable { get; set; } = true;
+
+    /// <summary>What the colours on and under the button are multiplied by while it is not interactable: greyed and half seen, as UI kits draw a disabled control.</summary>
+    public Color disabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public event Action? pointerDown;
     public event Action? pointerUp;

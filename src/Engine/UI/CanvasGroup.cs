@@ -15,22 +15,6 @@ public sealed class CanvasGroup : Behaviour
     public bool interactable { get; set; } = true;
     public bool blocksRaycasts { get; set; } = true;
 
-    /// <summary>The product of the alphas of the enabled groups on this object and above it.</summary>
-    public static float EffectiveAlpha(SceneObject obj)
-    {
-        var result = 1f;
-        for (var t = obj.transform; t is not null; t = t.parent)
-        {
-            var behaviours = t.sceneObject.behaviours;
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (behaviours[i] is CanvasGroup { enabled: true, isDestroyed: false } group)
-                    result *= group.alpha;
-            }
-        }
-        return result;
-    }
-
     public static bool IsInteractable(SceneObject obj) => AllGroupsAbove(obj, static g => g.interactable);
 
     public static bool BlocksRaycasts(SceneObject obj) => AllGroupsAbove(obj, static g => g.blocksRaycasts);
