@@ -26,7 +26,7 @@ public static class DesktopHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return DisplayCheck.NoDisplayExitCode;
         }
-        using var profileLock = ProfileStart.TryLock(out var inUse);
+        using var profileLock = ProfileStart.TryLock(ProfileStart.Folder, out var inUse);
         if (inUse is not null)
         {
             Console.Error.WriteLine(inUse);
@@ -39,7 +39,7 @@ public static class DesktopHost
         }
         try
         {
-            return RunFrames(options, setUpWorld, startScene);
+            return RunFrames(options, setUpWorld, startScene, profileLock);
         }
         finally
         {
@@ -47,7 +47,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunFrames(LaunchOptions options, Action<World> setUpWorld, string startScene)
+    private static int RunFrames(LaunchOptions options, Action<World> setUpWorld, string startScene, ProfileLock? profileLock)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
@@ -55,7 +55,7 @@ public static class DesktopHost
         using var sound = RaylibAudioBackend.Open();
         IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         var world = new World(new RealClock(), input);
-        world.preferences = new PreferenceStore(ProfileStart.Folder, ProfileStart.Profile, world.log);
+        world.preferences = ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log);
         world.developerKeys = options.DeveloperKeys;
         world.screenSize = WindowSize();
         if (sound is not null)

@@ -141,15 +141,26 @@ public class GameExecutableTests
         Assert.Contains(DisplayCheck.DeadDisplayMessage, result.Errors);
     }
 
-    [Fact]
-    public void A_second_copy_on_a_profile_in_use_says_so_and_exits_with_code_1_before_any_window_opens()
+    /// <summary>The first copy is this test process; what is done to the files in its folder does not let the game in.</summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("every file in the folder removed")]
+    [InlineData("every file in the folder swapped for a folder")]
+    public void A_second_copy_on_a_profile_in_use_says_so_and_exits_with_code_1_before_any_window_opens(string doneToTheFolder)
     {
         ProfileLock? held = null;
         try
         {
             var result = GameProcess.Run([], environment =>
             {
-                held = ProfileLock.Acquire(Path.Combine(environment["XDG_DATA_HOME"]!, "Gatewarden"), ProfileStart.Profile);
+                var folder = Path.Combine(environment["XDG_DATA_HOME"]!, "Gatewarden");
+                held = ProfileLock.Acquire(folder);
+                foreach (var file in doneToTheFolder == "nothing" ? [] : Directory.GetFiles(folder))
+                {
+                    File.Delete(file);
+                    if (doneToTheFolder == "every file in the folder swapped for a folder")
+                        Directory.CreateDirectory(file);
+                }
                 environment["DISPLAY"] = ":4093";
             });
 

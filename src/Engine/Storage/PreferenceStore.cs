@@ -7,7 +7,8 @@ namespace Engine;
 /// atomically (see <see cref="AtomicFileWriter"/>), so a crash at any moment leaves either the old or the new
 /// file whole. A file that cannot be read, or is no ordinary profile file at all, is moved aside under a
 /// timestamped name and never overwritten; if even that fails, changes stay in memory. Deleting everything
-/// keeps a copy of what was there aside first, and only the newest few of those copies.
+/// keeps a copy of what was there aside first, and only the newest few of those copies. Given the folder's
+/// <see cref="ProfileLock"/>, the store writes only while that lock holds the folder; a read-only store never writes.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -18,10 +19,19 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
+    private readonly ProfileLock? _holder;
+    private readonly bool _readOnly;
     private bool _writesBlocked;
     private bool _saveFailureReported;
 
-    public PreferenceStore(string folder, string profile = "default", Logger? log = null)
+    /// <param name="holder">The lock on <paramref name="folder"/> that this process holds; without one, the caller
+    /// answers for being the only writer of the profile (as a test with a folder of its own is).</param>
+    public PreferenceStore(string folder, string profile = "default", Logger? log = null, ProfileLock? holder = null)
+        : this(folder, profile, log, holder, readOnly: false)
+    {
+    }
+
+    private PreferenceStore(string folder, string profile, Logger? log, ProfileLock? holder, bool readOnly)
     {
         if (profile.Length == 0 || profile.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_'))
             throw new ArgumentException($"A profile name is letters, digits, '-' and '_' only: \"{profile}\".", nameof(profile));
@@ -29,8 +39,17 @@ public sealed class PreferenceStore
         this.profile = profile;
         filePath = Path.Combine(folder, profile + ".preferences.json");
         _log = log ?? Log.current;
+        _holder = holder;
+        _readOnly = readOnly;
         Load();
     }
+
+    /// <summary>
+    /// A store that reads the saved values but never writes, moves or deletes anything: for a run that could not
+    /// lock the folder, whose changes are kept in memory and lost when it ends.
+    /// </summary>
+    public static PreferenceStore ReadOnly(string folder, string profile = "default", Logger? log = null) =>
+        new(folder, profile, log, holder: null, readOnly: true);
 
     /// <summary>The folder of the user's own application data for this game; it may not exist yet, or be impossible to create.</summary>
     public static string DefaultFolder =>
@@ -58,7 +77,7 @@ public sealed class PreferenceStore
     /// <summary>Deletes every value, after keeping a copy of them aside; when no copy can be made, nothing is deleted.</summary>
     public void DeleteAll()
     {
-        if (_values.Count != 0)
+        if (_values.Count != 0 && HoldsFolder())
         {
             var copyPath = AsideCopies.NewPath(folder, profile, WipeReason);
             try
@@ -81,7 +100,8 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        RemoveLeftoverTemporaries();
+        if (!_readOnly)
+            RemoveLeftoverTemporaries();
         if (!ProfileFileReader.AnythingAt(filePath))
         {
             _log.Info($"No saved preferences yet at {filePath}; starting fresh.");
@@ -123,6 +143,11 @@ public sealed class PreferenceStore
 
     private void KeepAside(string problem)
     {
+        if (_readOnly)
+        {
+            _log.Error($"The preferences at {filePath} could not be read ({problem}); they are left as they are, and this run starts fresh.");
+            return;
+        }
         var asidePath = AsideCopies.NewPath(folder, profile, "unreadable");
         try
         {
@@ -151,6 +176,8 @@ public sealed class PreferenceStore
 
     private void Save()
     {
+        if (!HoldsFolder())
+            return;
         if (_writesBlocked)
         {
             ReportSaveFailure($"Preferences not saved: {filePath} could not be read and is left untouched.");
@@ -165,6 +192,17 @@ public sealed class PreferenceStore
         {
             ReportSaveFailure($"Preferences could not be saved to {filePath} ({failure.Message}); the values stay in memory and go out with the next save.");
         }
+    }
+
+    // Nothing is written into a folder that this process does not hold: a second copy may hold it now.
+    private bool HoldsFolder()
+    {
+        if (_readOnly)
+            return false;
+        if (_holder is null || _holder.isHeld)
+            return true;
+        ReportSaveFailure($"Preferences not saved: the data folder {folder} was moved or replaced while the game ran, so this copy no longer holds it; the values stay in memory until the game closes.");
+        return false;
     }
 
     private void WriteValues(string path)

@@ -1,37 +1,36 @@
 namespace Engine;
 
 /// <summary>
-/// Holds a profile for one process, for as long as the process runs: a second instance on the same profile would
-/// save over the first one's progress. The lock is a file beside the profile, held open and unshared.
+/// Holds the data folder for one process, for as long as the process runs: a second copy of the game on the same
+/// folder would save over the first one's progress. The lock is held on the folder itself, so that nothing deleted,
+/// swapped or planted inside the folder gets round it (see <see cref="FolderLock"/> and <see cref="LockFile"/>).
 /// </summary>
-public sealed class ProfileLock : IDisposable
+public abstract class ProfileLock : IDisposable
 {
-    private readonly FileStream _file;
+    private protected ProfileLock(string folder) => this.folder = folder;
 
-    private ProfileLock(FileStream file) => _file = file;
+    public string folder { get; }
 
     /// <summary>
-    /// Takes the profile's lock, creating the folder when needed. Throws <see cref="ProfileInUseException"/> when
-    /// another process holds it, and the folder's own IO failures when the lock cannot be made at all.
+    /// Whether the folder found at the lock's path is still the one held. It stops being so when the folder is moved
+    /// or replaced while the game runs; a second copy may hold the new one, so nothing may be written there then.
     /// </summary>
-    public static ProfileLock Acquire(string folder, string profile)
+    public abstract bool isHeld { get; }
+
+    /// <summary>
+    /// Takes the lock, creating the folder when needed. Throws <see cref="ProfileInUseException"/> when another
+    /// process holds it, and IO failures when it cannot be taken at all.
+    /// </summary>
+    public static ProfileLock Acquire(string folder)
     {
+        folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, profile + ".preferences.lock");
-        // Opening a planted link would create or open its target outside the folder; the link alone goes.
-        if (new FileInfo(path).LinkTarget is not null)
-            File.Delete(path);
-        try
-        {
-            return new ProfileLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (IOException held) when (File.Exists(path))
-        {
-            throw new ProfileInUseException(
-                $"The profile \"{profile}\" in {folder} is in use by another running copy of the game. Close it first, so that neither overwrites the other's progress.",
-                held);
-        }
+        return OperatingSystem.IsWindows() ? LockFile.Take(folder) : FolderLock.Take(folder);
     }
 
-    public void Dispose() => _file.Dispose();
+    public abstract void Dispose();
+
+    private protected static ProfileInUseException InUse(string folder, Exception held) => new(
+        $"The profile in {folder} is in use by another running copy of the game. Close it first, so that neither overwrites the other's progress.",
+        held);
 }

@@ -126,6 +126,28 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(_messages, m => m.level == LogLevel.Error && m.text.Contains(aside));
     }
 
+    [Theory]
+    [InlineData("{\"gold\":\"5\"}", "5")]
+    [InlineData("{not json", "")]
+    public void A_read_only_store_reads_what_is_saved_and_writes_moves_or_deletes_nothing(string saved, string gold)
+    {
+        File.WriteAllText(Path.Combine(_folder.path, "default.preferences.json"), saved);
+        File.WriteAllText(Path.Combine(_folder.path, "default.preferences.json.0123456789abcdef.tmp"), "{}");
+        var before = FolderContents();
+
+        var store = PreferenceStore.ReadOnly(_folder.path, log: _log);
+        Assert.Equal(gold, store.GetString("gold"));
+        store.SetString("gold", "6");
+        store.DeleteAll();
+        store.SetString("gems", "1");
+
+        Assert.Equal("1", store.GetString("gems"));
+        Assert.Equal(before, FolderContents());
+    }
+
+    private List<(string Name, string Text)> FolderContents() =>
+        Directory.GetFiles(_folder.path).Order().Select(path => (Path.GetFileName(path), File.ReadAllText(path))).ToList();
+
     [Fact]
     public void A_missing_file_is_a_fresh_start_that_creates_the_folder_on_the_first_save()
     {

@@ -1,34 +1,97 @@
 namespace Engine.Tests;
 
+/// <summary>The data folder's lock: one holder at a time, whatever is done to the entries of the folder.</summary>
 public sealed class ProfileLockTests : IDisposable
 {
+    // The lock file of earlier versions, and the one Windows holds.
+    private static readonly string[] LockFileNames = ["default.preferences.lock", LockFile.FileName];
+
     private readonly TemporaryFolder _folder = new();
+    private readonly TemporaryFolder _elsewhere = new();
+    private readonly Logger _log = new() { writeToConsole = false };
+    private readonly List<LogMessage> _messages = [];
 
-    public void Dispose() => _folder.Dispose();
+    public ProfileLockTests() => _log.messageReceived += _messages.Add;
 
-    [Fact]
-    public void A_held_profile_cannot_be_taken_again_until_it_is_released()
+    public void Dispose()
     {
-        var first = ProfileLock.Acquire(_folder.path, "default");
-
-        var refused = Assert.Throws<ProfileInUseException>(() => ProfileLock.Acquire(_folder.path, "default"));
-        Assert.Contains("in use by another running copy", refused.Message);
-        ProfileLock.Acquire(_folder.path, "other").Dispose();
-
-        first.Dispose();
-        ProfileLock.Acquire(_folder.path, "default").Dispose();
+        _folder.Dispose();
+        _elsewhere.Dispose();
     }
 
     [Fact]
-    public void A_link_planted_as_the_lock_is_replaced_without_touching_its_target()
+    public void A_held_folder_cannot_be_taken_again_until_it_is_released()
     {
-        using var elsewhere = new TemporaryFolder();
-        var target = Path.Combine(elsewhere.path, "not-yet");
-        File.CreateSymbolicLink(Path.Combine(_folder.path, "default.preferences.lock"), target);
+        var first = ProfileLock.Acquire(_folder.path);
 
-        using var held = ProfileLock.Acquire(_folder.path, "default");
+        var refused = Assert.Throws<ProfileInUseException>(() => ProfileLock.Acquire(_folder.path));
+        Assert.Contains("in use by another running copy", refused.Message);
+        ProfileLock.Acquire(_elsewhere.path).Dispose();
+
+        first.Dispose();
+        ProfileLock.Acquire(_folder.path).Dispose();
+    }
+
+    public static TheoryData<string, bool> Tamperings => new()
+    {
+        { "lock file removed", false },
+        { "lock file swapped for a link", false },
+        { "lock file swapped for a folder", false },
+        { "a folder where the lock file goes", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tamperings))]
+    public void Nothing_done_to_the_entries_of_the_folder_lets_a_second_holder_in(string tampering, bool beforeTheFirst)
+    {
+        if (beforeTheFirst)
+            Tamper(tampering);
+        using var first = ProfileLock.Acquire(_folder.path);
+        if (!beforeTheFirst)
+            Tamper(tampering);
+
+        Assert.Throws<ProfileInUseException>(() => ProfileLock.Acquire(_folder.path));
+        Assert.True(first.isHeld);
+    }
+
+    [Fact]
+    public void A_link_planted_as_the_lock_is_not_followed()
+    {
+        var target = Path.Combine(_elsewhere.path, "not-yet");
+        foreach (var name in LockFileNames)
+            File.CreateSymbolicLink(Path.Combine(_folder.path, name), target);
+
+        using var held = ProfileLock.Acquire(_folder.path);
 
         Assert.False(File.Exists(target));
+    }
+
+    [Theory]
+    [InlineData("moved away")]
+    [InlineData("deleted")]
+    public void A_folder_replaced_while_held_is_no_longer_held_and_the_store_writes_nothing_into_the_new_one(string howReplaced)
+    {
+        var dataFolder = Path.Combine(_elsewhere.path, "Gatewarden");
+        var movedTo = Path.Combine(_elsewhere.path, "moved");
+        using var first = ProfileLock.Acquire(dataFolder);
+        var store = new PreferenceStore(dataFolder, log: _log, holder: first);
+        store.SetString("gold", "1");
+
+        if (howReplaced == "moved away")
+            Directory.Move(dataFolder, movedTo);
+        else
+            Directory.Delete(dataFolder, recursive: true);
+        using var second = ProfileLock.Acquire(dataFolder);
+        store.SetString("gold", "2");
+        store.DeleteAll();
+        store.SetString("gold", "3");
+
+        Assert.False(first.isHeld);
+        Assert.Empty(Directory.GetFileSystemEntries(dataFolder).Select(Path.GetFileName));
+        Assert.Equal("3", store.GetString("gold"));
+        Assert.Single(_messages, m => m.level == LogLevel.Error && m.text.Contains("no longer holds it"));
+        if (howReplaced == "moved away")
+            Assert.Equal("1", new PreferenceStore(movedTo, log: _log).GetString("gold"));
     }
 
     [Fact]
@@ -37,7 +100,27 @@ public sealed class ProfileLockTests : IDisposable
         var blocker = Path.Combine(_folder.path, "a-file");
         File.WriteAllText(blocker, "");
 
-        var failure = Assert.ThrowsAny<IOException>(() => ProfileLock.Acquire(Path.Combine(blocker, "Gatewarden"), "default"));
+        var failure = Assert.ThrowsAny<IOException>(() => ProfileLock.Acquire(Path.Combine(blocker, "Gatewarden")));
         Assert.IsNotType<ProfileInUseException>(failure);
+    }
+
+    private void Tamper(string tampering)
+    {
+        var outside = Path.Combine(_elsewhere.path, "outside");
+        foreach (var path in LockFileNames.Select(name => Path.Combine(_folder.path, name)))
+        {
+            if (tampering == "a folder where the lock file goes")
+            {
+                Directory.CreateDirectory(path);
+                continue;
+            }
+            if (!File.Exists(path))
+                continue;
+            File.Delete(path);
+            if (tampering == "lock file swapped for a link")
+                File.CreateSymbolicLink(path, outside);
+            else if (tampering == "lock file swapped for a folder")
+                Directory.CreateDirectory(path);
+        }
     }
 }
