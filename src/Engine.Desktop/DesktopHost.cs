@@ -1,4 +1,5 @@
 using Engine.Desktop.Audio;
+using Engine.Desktop.Display;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Ui;
@@ -21,9 +22,9 @@ public static class DesktopHost
             Console.Error.WriteLine($"{error}\n{LaunchOptions.Usage}");
             return LaunchOptions.BadArgumentsExitCode;
         }
-        if (!DisplayCheck.IsDisplayAvailable())
+        if (DisplayCheck.ProblemWithName() is { } badName)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(badName);
             return DisplayCheck.NoDisplayExitCode;
         }
         using var profileLock = ProfileStart.TryLock(ProfileStart.Folder, out var inUse);
@@ -32,9 +33,14 @@ public static class DesktopHost
             Console.Error.WriteLine(inUse);
             return ProfileStart.ProfileInUseExitCode;
         }
-        if (!DisplayCheck.CanOpenDisplay() || !DesktopWindow.Open())
+        if (DisplayCheck.ProblemWithServer() is { } deadServer)
         {
-            Console.Error.WriteLine(DisplayCheck.DeadDisplayMessage);
+            Console.Error.WriteLine(deadServer);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        if (!DesktopWindow.Open())
+        {
+            Console.Error.WriteLine(DesktopWindow.FailureMessage(null));
             return DisplayCheck.NoDisplayExitCode;
         }
         try

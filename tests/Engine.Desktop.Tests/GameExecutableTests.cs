@@ -1,3 +1,4 @@
+using Engine.Desktop.Display;
 using Raylib_cs;
 
 namespace Engine.Desktop.Tests;
@@ -138,7 +139,58 @@ public class GameExecutableTests
         });
 
         Assert.True(result.ExitCode == DisplayCheck.NoDisplayExitCode, $"exit code {result.ExitCode}\n{result.Errors}");
-        Assert.Contains(DisplayCheck.DeadDisplayMessage, result.Errors);
+        Assert.Contains("no X server answers at DISPLAY=\":4093\"", result.Errors);
+    }
+
+    /// <summary>
+    /// Displays that the window library would crash on, or wait on for ever, each started four times at once:
+    /// every start ends with the display's exit code and one line that says what is wrong.
+    /// </summary>
+    [Fact]
+    public async Task A_display_that_cannot_be_had_is_said_in_one_line_with_exit_code_2_also_when_many_start_at_once()
+    {
+        using var refusing = new FakeXServer(FakeXServer.Manner.Refuses);
+        using var hangingUp = new FakeXServer(FakeXServer.Manner.HangsUp);
+        using var silent = new FakeXServer(FakeXServer.Manner.NeverAnswers);
+        var cases = new (string? Display, string? Wayland, string Expected)[]
+        {
+            ("foo", null, "DISPLAY=\"foo\" is not a display name"),
+            (null, "wayland-0", "only WAYLAND_DISPLAY is set"),
+            (refusing.display, null, "refused our authorisation"),
+            (hangingUp.display, null, "hung up without answering"),
+            (silent.display, null, "did not answer within 3 seconds"),
+        };
+        var starts = cases.SelectMany(c => Enumerable.Repeat(c, 4)).Select(c => Task.Run(() => (c.Expected, Result: GameProcess.Run(["--screenshot", "never.png", "--frames", "3"], environment =>
+        {
+            environment["DISPLAY"] = c.Display;
+            environment["WAYLAND_DISPLAY"] = c.Wayland;
+        })))).ToArray();
+        foreach (var (expected, result) in await Task.WhenAll(starts))
+        {
+            Assert.True(result.ExitCode == DisplayCheck.NoDisplayExitCode, $"exit code {result.ExitCode} where \"{expected}\" was due\n{result.Errors}");
+            var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(expected, line);
+        }
+    }
+
+    /// <summary>An X server without OpenGL: the window library gives up on the window, and the game says so instead of crashing.</summary>
+    [Fact]
+    public void A_window_that_cannot_be_opened_is_said_in_one_line_with_exit_code_2()
+    {
+        // An authority file of the test's own, so that the virtual screen leaves no folder of its own to clean up.
+        var authority = Path.GetTempFileName();
+        try
+        {
+            var result = GameProcess.Run(["--screenshot", "never.png", "--frames", "3"],
+                launcher: ["xvfb-run", "-a", "-f", authority, "-s", "-screen 0 1280x720x24 -extension GLX"]);
+
+            Assert.True(result.ExitCode == DisplayCheck.NoDisplayExitCode, $"exit code {result.ExitCode}\n{result.Errors}");
+            Assert.Contains(DesktopWindow.FailureMessage("GLX: GLX extension not found"), result.Errors);
+        }
+        finally
+        {
+            File.Delete(authority);
+        }
     }
 
     /// <summary>The first copy is this test process; what is done to the files in its folder does not let the game in.</summary>

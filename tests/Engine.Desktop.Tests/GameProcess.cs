@@ -10,14 +10,18 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? changeEnvironment = null)
+    /// <summary>Runs the game, through <paramref name="launcher"/> (a command and its arguments) when one is given.</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? changeEnvironment = null, IReadOnlyList<string>? launcher = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(launcher is null ? dotnet : launcher[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var arg in launcher?.Skip(1).Append(dotnet) ?? [])
+            start.ArgumentList.Add(arg);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Gatewarden.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Display;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Ui;
 using Gatewarden.Bench.Gameplay;
@@ -34,8 +35,8 @@ public static class FrameTimeRunner
         }
         if (args.Count % 2 != 0)
             return Fail(Usage);
-        if (!DisplayCheck.IsDisplayAvailable())
-            return Fail(DisplayCheck.NoDisplayMessage);
+        if (DisplayCheck.ProblemWithServer() is { } problem)
+            return Fail(problem);
 
         DesktopWindow.Open();
         try

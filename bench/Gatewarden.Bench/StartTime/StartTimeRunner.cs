@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Desktop;
+using Engine.Desktop.Display;
 
 namespace Gatewarden.Bench.StartTime;
 
@@ -31,8 +32,8 @@ public static class StartTimeRunner
             return Fail(Usage);
         if (!File.Exists(game))
             return Fail($"There is no game at {game}; build it with: dotnet build -c Release src/Gatewarden");
-        if (!DisplayCheck.IsDisplayAvailable())
-            return Fail(DisplayCheck.NoDisplayMessage);
+        if (DisplayCheck.ProblemWithServer() is { } problem)
+            return Fail(problem);
 
         // One start first, so that every measured one finds the files in the disk cache.
         if (StartOnce(game) is null)
