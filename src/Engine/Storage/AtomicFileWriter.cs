@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Replaces a file whole: the new content goes to a temporary file of a fresh name, created exclusively so that
-/// it is never written through a link planted under that name, flushed to disk, moved over the old file (the move
-/// replaces a link itself, never its target), and then the folder is flushed, so that a power cut cannot undo the move.
+/// it is never written through a link planted under that name, flushed to disk and closed (Windows renames no open
+/// file), moved over the old file (the move replaces a link itself, never its target), and then the folder is
+/// flushed, so that a power cut cannot undo the move.
 /// </summary>
 public static class AtomicFileWriter
 {
@@ -21,7 +22,10 @@ public static class AtomicFileWriter
             }
 
             beforeReplace?.Invoke();
-            File.Move(temporary, path, overwrite: true);
+            if (OperatingSystem.IsWindows())
+                WindowsFileMove.Replace(temporary, Path.GetFullPath(path));
+            else
+                File.Move(temporary, path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -35,6 +35,8 @@ public sealed class PreferenceStore
     {
         if (profile.Length == 0 || profile.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_'))
             throw new ArgumentException($"A profile name is letters, digits, '-' and '_' only: \"{profile}\".", nameof(profile));
+        if (NamesADevice(profile))
+            throw new ArgumentException($"\"{profile}\" names a device on Windows, not a file; choose another profile name.", nameof(profile));
         this.folder = folder;
         this.profile = profile;
         filePath = Path.Combine(folder, profile + ".preferences.json");
@@ -50,6 +52,14 @@ public sealed class PreferenceStore
     /// </summary>
     public static PreferenceStore ReadOnly(string folder, string profile = "default", Logger? log = null) =>
         new(folder, profile, log, holder: null, readOnly: true);
+
+    // Windows opens the device for such a name, whatever follows its first dot.
+    private static bool NamesADevice(string name)
+    {
+        var upper = name.ToUpperInvariant();
+        return upper is "CON" or "PRN" or "AUX" or "NUL"
+            || (upper.Length == 4 && (upper.StartsWith("COM", StringComparison.Ordinal) || upper.StartsWith("LPT", StringComparison.Ordinal)) && char.IsAsciiDigit(upper[3]));
+    }
 
     /// <summary>The folder of the user's own application data for this game; it may not exist yet, or be impossible to create.</summary>
     public static string DefaultFolder =>

@@ -163,6 +163,10 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("")]
     [InlineData("../escape")]
     [InlineData("a b")]
+    [InlineData("con")]
+    [InlineData("NUL")]
+    [InlineData("Com1")]
+    [InlineData("lpt9")]
     public void A_profile_name_cannot_leave_the_folder(string profile)
     {
         Assert.Throws<ArgumentException>(() => Open(profile));
