@@ -31,12 +31,16 @@ public static class CameraGroupObject
         bowPosition.transform.localRotation = Rotation.Euler(-4.25f, -0.43f, -12f);
 
         // Third person: far enough behind and above the archer, looking down enough, that the field from the
-        // wall to the far end fills the view through a narrow lens and the enemies on it are large.
+        // wall to the far end fills the view through a narrow lens and the enemies on it are large; over his
+        // right shoulder, so he stands aside of the lanes' fork, the near barrel and the gate, and the middle of
+        // the view is where the cross will be at 30 m.
         var rig = group.AddBehaviour<TestCamera>();
         rig.cameraTransform = cameraObject.transform;
         rig.target = target.transform;
         rig.offsetTarget = 10f;
         rig.offsetCamera = 8f;
+        rig.shoulderOffset = new Vector2(1.6f, 0.4f);
+        rig.shoulderLookDistance = 30f;
         rig.startAngle = new Vector2(-14f, 0f);
         rig.horizontalRange = new Vector2(-60f, 60f);
         rig.verticalRange = new Vector2(-35f, 30f);

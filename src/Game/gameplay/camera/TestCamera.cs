@@ -8,8 +8,9 @@ namespace Main.CameraModule;
 /// <summary>
 /// The camera rig. Its own position is a pivot around which the drag turns two angles; the look target lies
 /// ahead of the pivot along them and the camera behind it, at no distance in first person and at
-/// <see cref="offsetCamera"/> in third person, the field of view blending with the distance. It carries out
-/// the zooms that the view requests start and reports their end on the camera entity.
+/// <see cref="offsetCamera"/> in third person, there over the archer's shoulder, the field of view and the
+/// shoulder offset blending with the distance. It carries out the zooms that the view requests start and
+/// reports their end on the camera entity.
 /// </summary>
 public sealed class TestCamera : Behaviour
 {
@@ -17,6 +18,18 @@ public sealed class TestCamera : Behaviour
     public Transform target = null!;
     public float offsetTarget = 10f;
     public float offsetCamera = 10f;
+
+    /// <summary>
+    /// Metres to the right (x) and up (y) from the line behind the pivot where the third-person camera stands, so
+    /// the archer stands aside of what it looks at; it shrinks to nothing as the view zooms into first person.
+    /// </summary>
+    public Vector2 shoulderOffset;
+
+    /// <summary>
+    /// Metres ahead of the pivot: the point of the first-person line of sight that the camera looks at from over
+    /// the shoulder, so the middle of the third-person view is where the cross will be at that range.
+    /// </summary>
+    public float shoulderLookDistance = 30f;
 
     /// <summary>Degrees: x gives the vertical axis, y the horizontal one.</summary>
     public Vector2 startAngle;
@@ -65,7 +78,7 @@ public sealed class TestCamera : Behaviour
         _offsetCameraTransition = offsetCamera;
         _axis = new Vector2(startAngle.Y, startAngle.X) * Mathf.Deg2Rad;
         cameraTransform.position = CameraPlace();
-        cameraTransform.rotation = target.rotation;
+        cameraTransform.rotation = CameraRotation();
         var settings = RootConfig.Instance.gameSettings;
         _fovMin = settings.minFov;
         _fovMax = settings.maxFov;
@@ -119,7 +132,10 @@ public sealed class TestCamera : Behaviour
         }
     }
 
-    private float FieldOfView() => _fovMin + _offsetCameraTransition / offsetCamera * (_fovMax - _fovMin);
+    private float FieldOfView() => _fovMin + ZoomedOut() * (_fovMax - _fovMin);
+
+    /// <summary>How far the view is out toward third person: 0 in first person, 1 in third.</summary>
+    private float ZoomedOut() => _offsetCameraTransition / offsetCamera;
 
     private void Drag()
     {
@@ -150,11 +166,23 @@ public sealed class TestCamera : Behaviour
         target.rotation = Rotation.LookRotation(target.position - pivot, Vector3.UnitY);
         var maxStep = RootConfig.Instance.gameSettings.smoothTime * _switchSpeed * deltaTime;
         cameraTransform.position = Mathf.MoveTowards(cameraTransform.position, CameraPlace(), maxStep);
-        cameraTransform.rotation = target.rotation;
+        cameraTransform.rotation = CameraRotation();
     }
 
-    private Vector3 CameraPlace() =>
-        transform.position + Direction(_angleCamera + _axis.X, _angleCamera + _axis.Y) * _offsetCameraTransition;
+    private Vector3 CameraPlace()
+    {
+        var right = new Vector3(MathF.Cos(_axis.X), 0f, -MathF.Sin(_axis.X));
+        var shoulder = (right * shoulderOffset.X + Vector3.UnitY * shoulderOffset.Y) * ZoomedOut();
+        return transform.position + Direction(_angleCamera + _axis.X, _angleCamera + _axis.Y) * _offsetCameraTransition + shoulder;
+    }
+
+    // From where the camera is to be, not from where it still lags, so a drag turns the view as it turns the pivot's
+    // line; with no shoulder offset this is the look target's own turn.
+    private Quaternion CameraRotation()
+    {
+        var lookAt = transform.position + Vector3.Normalize(Direction(_axis.X, _axis.Y)) * shoulderLookDistance;
+        return Rotation.LookRotation(lookAt - CameraPlace(), Vector3.UnitY);
+    }
 
     // Not normalised: the vertical part is added to the horizontal circle.
     private static Vector3 Direction(float horizontal, float vertical) =>

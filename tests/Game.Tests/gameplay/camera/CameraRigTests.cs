@@ -61,19 +61,30 @@ public sealed class CameraRigTests
         Assert.Equal(before, scene.rig.axis);
     }
 
-    [Fact]
-    public void In_third_person_the_camera_settles_behind_the_pivot_looking_along_the_target()
+    /// <summary>Over the right shoulder, turned or not: the archer at the pivot stands left of the middle, which is where the first-person cross would be at the look distance.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    [InlineData(-55f)]
+    public void In_third_person_the_camera_settles_behind_the_pivot_over_its_shoulder_looking_at_the_line_of_sight(float dragX)
     {
         using var scene = new BattleTestScene();
-        scene.RunFrames(10);
+        scene.RunFrames();
+        Drag(scene, new Vector2(dragX, 0f));
+        scene.RunFrames(30);
 
-        var camera = scene.cameraGroup.camera.transform;
+        var camera = scene.cameraGroup.camera;
         var pivot = scene.cameraGroup.transform.position;
-        var v = scene.rig.axis.Y;
-        var behind = pivot - new Vector3(0f, MathF.Sin(v), 1f) * scene.rig.offsetCamera;
-        Assert.True(Vector3.Distance(behind, camera.position) < 1e-3f);
-        Assert.True(Rotation.Angle(scene.rig.target.rotation, camera.rotation) < 0.01f);
-        Assert.True(camera.forward.Y < 0f, "the camera looks down onto the field");
+        var (h, v) = (scene.rig.axis.X, scene.rig.axis.Y);
+        var right = new Vector3(MathF.Cos(h), 0f, -MathF.Sin(h));
+        var shoulder = right * scene.rig.shoulderOffset.X + Vector3.UnitY * scene.rig.shoulderOffset.Y;
+        var behind = pivot - new Vector3(MathF.Sin(h), MathF.Sin(v), MathF.Cos(h)) * scene.rig.offsetCamera + shoulder;
+        Assert.True(Vector3.Distance(behind, camera.transform.position) < 1e-3f, $"the camera is at {camera.transform.position}, not {behind}");
+        var sight = Vector3.Normalize(scene.rig.target.position - pivot);
+        var middle = camera.WorldToViewportPoint(pivot + sight * scene.rig.shoulderLookDistance);
+        Assert.Equal((0.5f, 0.5f), (MathF.Round(middle.X, 3), MathF.Round(middle.Y, 3)));
+        Assert.True(camera.WorldToViewportPoint(pivot).X < 0.4f, "the archer stands in the middle of the view");
+        Assert.True(camera.transform.forward.Y < 0f, "the camera looks down onto the field");
     }
 
     private static void Drag(BattleTestScene scene, Vector2 by)
