@@ -107,6 +107,35 @@ public class GameExecutableTests
         }
     }
 
+    /// <summary>A scripted Space, like a player's, wipes the saved progress only in a game started with developer keys.</summary>
+    [DisplayFact]
+    public void Space_wipes_the_saved_progress_only_with_developer_keys()
+    {
+        foreach (var developerKeys in new[] { false, true })
+        {
+            var dataHome = Directory.CreateTempSubdirectory("gatewarden-keys-");
+            var folder = Path.Combine(dataHome.FullName, "Gatewarden");
+            var profile = Path.Combine(folder, "default.preferences.json");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(profile, "{\"kept\":\"yes\"}");
+            var path = Path.Combine(Path.GetTempPath(), $"gatewarden-keys-{Guid.NewGuid():N}.png");
+            string[] keys = developerKeys ? ["--developer-keys", "--key", "Space@10"] : ["--key", "Space@10"];
+            try
+            {
+                var result = GameProcess.Run([.. keys, "--screenshot", path, "--frames", "30"], environment => environment["XDG_DATA_HOME"] = dataHome.FullName);
+
+                Assert.True(result.ExitCode == 0, $"developer keys {developerKeys}: exit code {result.ExitCode}\n{result.Errors}");
+                Assert.True(File.ReadAllText(profile).Contains("\"kept\":\"yes\"") != developerKeys, $"developer keys {developerKeys}: {File.ReadAllText(profile)}");
+                Assert.Equal(developerKeys ? 1 : 0, Directory.GetFiles(folder, "default.preferences.deleted-*.json").Length);
+            }
+            finally
+            {
+                File.Delete(path);
+                dataHome.Delete(recursive: true);
+            }
+        }
+    }
+
     [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
