@@ -3,20 +3,38 @@ using Raylib_cs;
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// The font of every label: DejaVu Sans with Latin and Cyrillic letters. Raylib's built-in font has no
-/// Cyrillic, so it is only the fallback when the font file is missing.
+/// The font of every label: DejaVu Sans with Latin and Cyrillic letters, or on Windows and macOS, where it is
+/// seldom installed, the system's own Arial, which has both too. Raylib's built-in font has no Cyrillic, so it is
+/// only the fallback when no font file is found.
 /// </summary>
 public sealed class UiFont : IDisposable
 {
     /// <summary>Glyphs are rasterised at this size and scaled; large enough to stay sharp on big labels.</summary>
     public const int BaseSize = 48;
 
-    public static readonly string[] CandidatePaths =
+    public static readonly string[] UnixPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/local/share/fonts/dejavu/DejaVuSans.ttf",
     ];
+
+    public static readonly string[] MacPaths =
+    [
+        "/Library/Fonts/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/Library/Fonts/Arial.ttf",
+    ];
+
+    public static readonly string[] CandidatePaths =
+        OperatingSystem.IsWindows() ? WindowsPaths(Environment.GetFolderPath(Environment.SpecialFolder.Fonts))
+        : OperatingSystem.IsMacOS() ? MacPaths
+        : UnixPaths;
+
+    /// <summary>The fonts looked for in the Windows font folder.</summary>
+    public static string[] WindowsPaths(string fontFolder) =>
+        [Path.Join(fontFolder, "DejaVuSans.ttf"), Path.Join(fontFolder, "arial.ttf")];
 
     private readonly bool _owned;
 
@@ -45,7 +63,7 @@ public sealed class UiFont : IDisposable
                 return new UiFont(font, owned: true);
             }
         }
-        Log.Warning("DejaVu Sans was not found (install fonts-dejavu-core); using the built-in font, which has no Cyrillic letters.");
+        Log.Warning("Neither DejaVu Sans nor Arial was found (on Linux, install fonts-dejavu-core); using the built-in font, which has no Cyrillic letters.");
         return new UiFont(Raylib.GetFontDefault(), owned: false);
     }
 
