@@ -11,8 +11,13 @@ public sealed class FrameScheduler
     private List<Func<bool>> _steps = new();
     private List<Func<bool>> _stepsRunning = new();
     private readonly Logger _log;
+    private readonly RepeatedFaultLog _faults;
 
-    internal FrameScheduler(Logger log) => _log = log;
+    internal FrameScheduler(Logger log, RepeatedFaultLog faults)
+    {
+        _log = log;
+        _faults = faults;
+    }
 
     /// <summary>Calls <paramref name="call"/> at <paramref name="dueTime"/> and then every <paramref name="interval"/> seconds (0: once), until its owner is destroyed.</summary>
     public void At(float dueTime, Action call, float interval = 0f, Behaviour? owner = null)
@@ -90,7 +95,7 @@ public sealed class FrameScheduler
             }
             catch (Exception exception)
             {
-                _log.Exception(exception, call.owner is null ? "A delayed call" : $"A delayed call of {call.owner}");
+                _faults.Report(call.action, "call", exception, call.owner is null ? "A delayed call" : $"A delayed call of {call.owner}");
             }
             if (_timed[i].action is not null)
                 _timed[i] = call.interval == 0f ? call with { action = null } : call with { dueTime = call.dueTime + call.interval };

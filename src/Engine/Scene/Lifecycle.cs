@@ -164,7 +164,9 @@ internal static class Lifecycle
 
     private static void Report(Behaviour behaviour, Exception exception, string what)
     {
-        var log = behaviour.sceneObject.world?.log ?? Log.current;
-        log.Exception(exception, $"{what} of {behaviour}");
+        if (behaviour.sceneObject.world is { } world)
+            world.faults.Report(behaviour, what, exception, $"{what} of {behaviour}");
+        else
+            Log.current.Exception(exception, $"{what} of {behaviour}");
     }
 }

@@ -23,7 +23,7 @@ internal static class TemplateCopier
             }
             catch (Exception exception)
             {
-                world.log.Exception(exception, $"Copying {original}");
+                world.faults.Report(original, nameof(Behaviour.OnCopied), exception, $"Copying {original}");
             }
         }
         root.transform.Detach();

@@ -25,7 +25,8 @@ public sealed class World
         this.inputSource = inputSource;
         random = new RandomSource(randomSeed);
         ui = new UiPointer(this);
-        scheduler = new FrameScheduler(log);
+        faults = new RepeatedFaultLog(log, () => time.time);
+        scheduler = new FrameScheduler(log, faults);
         scenes = new SceneCatalog(this);
         MakeCurrent();
     }
@@ -42,6 +43,9 @@ public sealed class World
     public IInputSource? inputSource { get; set; }
     public RandomSource random { get; }
     public Logger log { get; } = new();
+
+    /// <summary>Where the exceptions of callbacks, delayed calls and systems are logged: once each, then counted.</summary>
+    public RepeatedFaultLog faults { get; }
 
     /// <summary>The physics stepped in every frame, if any.</summary>
     public IPhysicsStep? physics { get; set; }
@@ -91,7 +95,7 @@ public sealed class World
         }
         catch (Exception exception)
         {
-            log.Exception(exception, "Reading input");
+            faults.Report(inputSource!, "Poll", exception, "Reading input");
         }
         ui.Process(input);
 
@@ -104,7 +108,7 @@ public sealed class World
             }
             catch (Exception exception)
             {
-                log.Exception(exception, "Physics step");
+                faults.Report(physics, "Step", exception, "Physics step");
             }
             RunStarts();
         }

@@ -192,9 +192,8 @@ public class CallbackOrderTests
 
         Assert.Equal(2, entries.Count(e => e == "next.Update"));
         Assert.Equal(2, entries.Count(e => e == "faulty.LateUpdate"));
-        var errors = messages.Where(m => m.level == LogLevel.Error && m.text.Contains("broken")).ToList();
-        Assert.Equal(2, errors.Count);
-        var error = errors[0];
+        // Reported once: its repeats are only counted.
+        var error = Assert.Single(messages, m => m.level == LogLevel.Error && m.text.Contains("broken"));
         Assert.Contains("Update of faulty (CallbackLog)", error.text);
         Assert.Contains(nameof(CallbackLog), error.stackTrace);
     }

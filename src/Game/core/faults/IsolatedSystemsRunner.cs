@@ -1,11 +1,13 @@
 using Ecs;
+using Engine;
 
 namespace Core;
 
 /// <summary>
-/// Runs the passes of a system tree one system at a time, so that an exception thrown by one system is
-/// logged and the rest of the pass still runs. The cleanup pass therefore runs every frame whatever the
-/// execute pass met: systems that add a one-frame component every frame depend on it.
+/// Runs the passes of a system tree one system at a time, so that an exception thrown by one system is logged
+/// (once, then counted, by the world's <see cref="RepeatedFaultLog"/>) and the rest of the pass still runs. The
+/// cleanup pass therefore runs every frame whatever the execute pass met: systems that add a one-frame component
+/// every frame depend on it.
 /// The tree is read once, when the runner is built; systems added to it later are not run.
 /// </summary>
 public sealed class IsolatedSystemsRunner
@@ -14,7 +16,7 @@ public sealed class IsolatedSystemsRunner
     private readonly IExecuteSystem[] _executeSystems;
     private readonly ICleanupSystem[] _cleanupSystems;
     private readonly ITearDownSystem[] _tearDownSystems;
-    private readonly SystemFaultLog _faults = new();
+    private readonly RepeatedFaultLog _faults = World.Current.faults;
 
     public IsolatedSystemsRunner(Systems tree)
     {
@@ -45,7 +47,8 @@ public sealed class IsolatedSystemsRunner
             }
             catch (Exception fault)
             {
-                _faults.Report(system, passName, fault);
+                // One fault of a system, whichever of its passes throws it.
+                _faults.Report(system, "pass", fault, $"{system.GetType().Name} failed in the {passName} pass; the frame goes on without it");
             }
         }
     }
