@@ -1,13 +1,11 @@
 using System.Text.Json;
 using Core.Services.AppMetricaService;
+using static Game.Tests.Services.AppMetrica.AppMetricaTestBed;
 
 namespace Game.Tests.Services.AppMetrica;
 
 public sealed class AppMetricaServiceTests
 {
-    private static readonly EventLevelStartParameters Start = new(2, "Level 2", 2, "normal", 0, false, "normal", "classic");
-    private static readonly EventLevelFinishParameters Finish = new(2, "Level 2", 2, "normal", 0, false, "normal", "classic", "win", 61, 100, 1);
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -109,30 +107,6 @@ public sealed class AppMetricaServiceTests
         bed.LogException("second");
         Assert.Equal(2, bed.client.calls.OfType<AppMetricaErrorReport>().Count());
         Assert.Single(bed.messages, m => m.text.StartsWith("Analytics could not be written", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void An_analytics_file_that_is_a_link_is_never_appended_to_and_that_is_said_once()
-    {
-        using var bed = new AppMetricaTestBed();
-        var elsewhere = Path.Combine(Path.GetTempPath(), "gatewarden-elsewhere-" + Guid.NewGuid().ToString("N"));
-        File.WriteAllText(elsewhere, "precious\n");
-        Directory.CreateDirectory(bed.folder);
-        File.CreateSymbolicLink(bed.file.path, elsewhere);
-        try
-        {
-            bed.service.EventLevelStart(Start);
-            bed.service.EventLevelFinish(Finish);
-            bed.LogException("broken bow");
-
-            Assert.Equal("precious\n", File.ReadAllText(elsewhere));
-            Assert.Single(bed.messages, m => m.level == Engine.LogLevel.Warning && m.text.Contains("is a link"));
-            Assert.Equal(elsewhere, new FileInfo(bed.file.path).LinkTarget);
-        }
-        finally
-        {
-            File.Delete(elsewhere);
-        }
     }
 
     [Fact]

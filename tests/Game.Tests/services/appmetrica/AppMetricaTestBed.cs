@@ -6,6 +6,9 @@ namespace Game.Tests.Services.AppMetrica;
 /// <summary>An app-metrics service over a client that writes into a folder of its own, with the log captured.</summary>
 public sealed class AppMetricaTestBed : IDisposable
 {
+    public static readonly EventLevelStartParameters Start = new(2, "Level 2", 2, "normal", 0, false, "normal", "classic");
+    public static readonly EventLevelFinishParameters Finish = new(2, "Level 2", 2, "normal", 0, false, "normal", "classic", "win", 61, 100, 1);
+
     public AppMetricaTestBed(AppMetricaSettings? settings = null, string? folder = null)
     {
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "gatewarden-analytics-" + Guid.NewGuid().ToString("N"));

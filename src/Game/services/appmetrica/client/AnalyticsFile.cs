@@ -7,26 +7,41 @@ namespace Core.Services.AppMetricaService;
 /// <summary>
 /// The analytics kept on this device: one JSON object per line, appended, each event or error report with the
 /// wall-clock time it was reported. A write that fails is logged as a warning, once until a write succeeds again,
-/// and the game goes on. A file that is a link is never appended to, since its target may lie anywhere.
+/// and the game goes on. The file is kept under <see cref="MaxBytes"/>: a line that would take it over moves it
+/// aside as <see cref="OlderFileName"/> (replacing the one before) and starts it afresh. A file that is a link
+/// (its target may lie anywhere) or no ordinary file (a pipe would hold up the game) is never appended to:
+/// that is said once, and nothing is written for the rest of the run.
 /// </summary>
 public sealed class AnalyticsFile
 {
     public const string FileName = "analytics.jsonl";
 
+    public const string OlderFileName = "analytics.1.jsonl";
+
+    /// <summary>Thousands of levels' events; an error report takes a few kilobytes, and a fault that repeats is reported once.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
     private readonly Logger _log;
+    private readonly long _maxBytes;
     private readonly ArrayBufferWriter<byte> _line = new();
     private bool _failureReported;
+    private bool _refused;
 
-    public AnalyticsFile(string folder, Logger log)
+    /// <param name="maxBytes">How large the file may grow before it is moved aside.</param>
+    public AnalyticsFile(string folder, Logger log, long maxBytes = MaxBytes)
     {
         this.folder = folder;
         path = Path.Combine(folder, FileName);
+        olderPath = Path.Combine(folder, OlderFileName);
         _log = log;
+        _maxBytes = maxBytes;
     }
 
     public string folder { get; }
 
     public string path { get; }
+
+    public string olderPath { get; }
 
     /// <summary>The file beside the player's saved preferences, or none when this world keeps no preferences.</summary>
     public static AnalyticsFile? InUserDataFolder() =>
@@ -64,16 +79,35 @@ public sealed class AnalyticsFile
             writer.WriteEndObject();
         }
 
+        if (_refused)
+        {
+            return;
+        }
+
         try
         {
-            if (new FileInfo(path).LinkTarget is { } target)
+            var info = new FileInfo(path);
+            if (info.LinkTarget is { } target)
             {
-                WarnOnce($"Analytics are not written: {path} is a link to {target}, and a link is never appended to.");
+                Refuse($"{path} is a link to {target}, and a link is never appended to");
                 return;
             }
 
             Directory.CreateDirectory(folder);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            if (info.Exists && info.Length + _line.WrittenCount + 1 > _maxBytes)
+            {
+                File.Move(path, olderPath, overwrite: true);
+            }
+
+            // Opened for reading too, which a pipe without a reader allows at once, where writing alone would wait for one.
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            if (!file.CanSeek)
+            {
+                Refuse($"{path} is not an ordinary file");
+                return;
+            }
+
+            file.Seek(0, SeekOrigin.End);
             file.Write(_line.WrittenSpan);
             file.WriteByte((byte)'\n');
             _failureReported = false;
@@ -84,6 +118,12 @@ public sealed class AnalyticsFile
             // A warning, never an exception: logging this must not become another report.
             WarnOnce($"Analytics could not be written to {path}: {failure.Message}");
         }
+    }
+
+    private void Refuse(string reason)
+    {
+        _refused = true;
+        _log.Warning($"Analytics are not written in this run: {reason}.");
     }
 
     private void WarnOnce(string text)
