@@ -63,7 +63,8 @@ internal sealed class FolderLock : ProfileLock
         }
     }
 
-    public override bool isHeld => TimesAgree() && HeldPlace() == _heldPlace;
+    // A file added to the folder between the two readings of its times makes them differ once; a second reading settles it.
+    public override bool isHeld => (TimesAgree() || TimesAgree()) && HeldPlace() == _heldPlace;
 
     // .NET shows no inode number; the times of the held folder and of the one at the path, read together, agree for
     // the same folder, and for two folders only when both changed within one tick of the system's file clock.

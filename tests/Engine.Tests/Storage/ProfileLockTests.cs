@@ -95,6 +95,24 @@ public sealed class ProfileLockTests : IDisposable
     }
 
     [Fact]
+    public void Entries_added_to_and_removed_from_the_held_folder_leave_it_held_and_the_saves_going_on()
+    {
+        using var held = ProfileLock.Acquire(_folder.path);
+        var store = new PreferenceStore(_folder.path, log: _log, holder: held);
+        store.SetString("gold", "1");
+
+        File.WriteAllText(Path.Combine(_folder.path, "added.txt"), "");
+        Directory.CreateDirectory(Path.Combine(_folder.path, "added"));
+        store.SetString("gold", "2");
+        File.Delete(Path.Combine(_folder.path, "added.txt"));
+        store.SetString("gold", "3");
+
+        Assert.True(held.isHeld);
+        Assert.Equal("3", new PreferenceStore(_folder.path, log: _log).GetString("gold"));
+        Assert.DoesNotContain(_messages, m => m.level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_created_is_an_IO_failure_not_a_held_profile()
     {
         var blocker = Path.Combine(_folder.path, "a-file");
