@@ -10,13 +10,14 @@ using Raylib_cs;
 namespace Gatewarden.Bench.FrameTimes;
 
 /// <summary>
-/// Opens the game's window on the busiest wave, with no frame cap, plays it for a few seconds and prints how long
-/// the world and the drawing took per frame. Run by hand under a screen (a virtual one will do).
+/// Opens the game's window on the busiest wave (or on a crowd of forty), with no frame cap, plays it for a few seconds
+/// and prints how long the world and the drawing took per frame, and how many garbage collections ran meanwhile.
+/// Run by hand under a screen (a virtual one will do).
 /// </summary>
 public static class FrameTimeRunner
 {
     public const string Command = "frame-times";
-    private const string Usage = "usage: Gatewarden.Bench frame-times [--frames N] [--screenshot PATH]";
+    private const string Usage = "usage: Gatewarden.Bench frame-times [--frames N] [--screenshot PATH] [--crowd]";
     private const int WarmUpFrames = 120;
     private const int DefaultFrames = 600;
 
@@ -24,24 +25,27 @@ public static class FrameTimeRunner
     {
         var frames = DefaultFrames;
         string? screenshot = null;
-        for (var i = 0; i + 1 < args.Count; i += 2)
+        var crowd = false;
+        for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], out var count) && count > 0)
+            if (args[i] == "--crowd")
+                crowd = true;
+            else if (i + 1 == args.Count)
+                return Fail(Usage);
+            else if (args[i] == "--frames" && int.TryParse(args[++i], out var count) && count > 0)
                 frames = count;
             else if (args[i] == "--screenshot")
-                screenshot = args[i + 1];
+                screenshot = args[++i];
             else
                 return Fail(Usage);
         }
-        if (args.Count % 2 != 0)
-            return Fail(Usage);
         if (DisplayCheck.ProblemWithServer() is { } problem)
             return Fail(problem);
 
         DesktopWindow.Open();
         try
         {
-            Measure(frames, screenshot);
+            Measure(frames, screenshot, crowd);
         }
         finally
         {
@@ -50,7 +54,7 @@ public static class FrameTimeRunner
         return 0;
     }
 
-    private static void Measure(int frames, string? screenshot)
+    private static void Measure(int frames, string? screenshot, bool crowd)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
@@ -60,12 +64,18 @@ public static class FrameTimeRunner
         {
             screenSize = new Vector2Int(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         };
-        using var wave = new BusiestWave(world);
+        using var wave = new BusiestWave(world, crowd ? CrowdLevel.Create() : null);
         var worldTimes = new double[frames];
         var drawTimes = new double[frames];
         var clock = new Stopwatch();
+        var collections = new int[GC.MaxGeneration + 1];
         for (var frame = -WarmUpFrames; frame < frames; frame++)
         {
+            if (frame == 0)
+            {
+                for (var generation = 0; generation < collections.Length; generation++)
+                    collections[generation] = GC.CollectionCount(generation);
+            }
             // No cap: the frame takes as long as its work.
             Raylib.SetTargetFPS(0);
             clock.Restart();
@@ -85,8 +95,12 @@ public static class FrameTimeRunner
             worldTimes[frame] = worldTime;
             drawTimes[frame] = drawTime;
         }
+        for (var generation = 0; generation < collections.Length; generation++)
+            collections[generation] = GC.CollectionCount(generation) - collections[generation];
         var totals = worldTimes.Zip(drawTimes, (a, b) => a + b).ToArray();
-        Console.WriteLine($"busiest wave, {frames} frames, {world.screenSize.x}x{world.screenSize.y}, no frame cap");
+        var enemies = crowd ? $"a crowd of {CrowdLevel.Enemies}" : "the busiest wave";
+        Console.WriteLine($"{enemies}, {frames} frames, {world.screenSize.x}x{world.screenSize.y}, no frame cap, " +
+                          $"garbage collections by generation: {string.Join(" ", collections)}");
         Console.WriteLine($"{"",-8}{"median",10}{"p95",10}{"p99",10}  (ms)");
         Print("world", worldTimes);
         Print("drawing", drawTimes);
