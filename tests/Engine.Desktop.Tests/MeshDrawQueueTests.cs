@@ -87,6 +87,21 @@ public class MeshDrawQueueTests
         Assert.Equal(seen.transform.localToWorldMatrix, Assert.Single(_queue.Opaque).WorldFromModel);
     }
 
+    [Fact]
+    public void Filling_the_queue_again_allocates_nothing()
+    {
+        Material[] surfaces = [new("Red", Color.Red), new("Glass", new Color(1f, 1f, 1f, 0.5f)), new("Wall", Color.Gray) { pattern = SurfacePattern.Stone }];
+        for (var i = 0; i < 300; i++)
+            Add(surfaces[i % surfaces.Length], (PrimitiveMesh)(i % 4), 5f + i % 37);
+        _queue.Fill(_renderers, _view);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _queue.Fill(_renderers, _view);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(300, _queue.Opaque.Count + _queue.SeeThroughCount);
+    }
+
     [Theory]
     [InlineData(PrimitiveMesh.Sphere, 1f, 3f, MeshDetail.Fine)]
     [InlineData(PrimitiveMesh.Sphere, 1f, 20f, MeshDetail.Medium)]

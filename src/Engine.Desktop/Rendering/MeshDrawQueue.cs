@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Desktop.Meshes;
 
 namespace Engine.Desktop.Rendering;
@@ -15,32 +16,34 @@ public sealed class MeshDrawQueue
     /// <summary>A primitive mesh has one surface, so the first material slot paints it; with none it is grey.</summary>
     private static readonly Material Unpainted = new("Unpainted", Color.Gray);
 
-    private static readonly Comparison<(float Distance, MeshDraw Draw)> BySurfaceThenShape = (x, y) =>
+    // Below the surface in a sort key: the shape and its detail.
+    private const int ShapeBits = 6;
+
+    /// <summary>A draw of this frame, sorted by a key alone: far cheaper to sort than the draw itself.</summary>
+    private readonly record struct Entry(ulong Key, float Distance, int Draw) : IComparable<Entry>
     {
-        var (a, b) = (x.Draw, y.Draw);
-        var surface = CompareSurfaces(a.Surface, b.Surface);
-        if (surface != 0)
-            return surface;
-        return a.Mesh != b.Mesh ? a.Mesh.CompareTo(b.Mesh) : a.Detail.CompareTo(b.Detail);
-    };
+        public int CompareTo(Entry other) => Key != other.Key ? Key.CompareTo(other.Key) : Draw.CompareTo(other.Draw);
+    }
 
-    private static readonly Comparison<(float Nearest, int Start, int Count)> NearestGroupFirst = (a, b) =>
-        a.Nearest != b.Nearest ? a.Nearest.CompareTo(b.Nearest) : a.Start.CompareTo(b.Start);
+    private readonly record struct Group(float Nearest, int Start, int Count) : IComparable<Group>
+    {
+        public int CompareTo(Group other) => Nearest != other.Nearest ? Nearest.CompareTo(other.Nearest) : Start.CompareTo(other.Start);
+    }
 
-    private static readonly Comparison<(float Distance, MeshDraw Draw)> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
-
-    private readonly List<(float Distance, MeshDraw Draw)> _opaque = new();
-    private readonly List<(float Nearest, int Start, int Count)> _groups = new();
-    private readonly List<(float Distance, MeshDraw Draw)> _seeThrough = new();
+    private readonly List<MeshDraw> _draws = new();
+    private readonly List<Entry> _opaque = new();
+    private readonly List<Group> _groups = new();
+    private readonly List<Entry> _seeThrough = new();
 
     public List<MeshDraw> Opaque { get; } = new();
 
     public int SeeThroughCount => _seeThrough.Count;
 
-    public MeshDraw GetSeeThrough(int index) => _seeThrough[index].Draw;
+    public MeshDraw GetSeeThrough(int index) => _draws[_seeThrough[index].Draw];
 
     public void Fill(List<MeshRenderer> renderers, in ViewFrustum view)
     {
+        _draws.Clear();
         _opaque.Clear();
         _seeThrough.Clear();
         foreach (var renderer in renderers)
@@ -55,38 +58,58 @@ public sealed class MeshDrawQueue
             var detail = PrimitiveShapes.IsRound(renderer.mesh)
                 ? MeshDetailChoice.ForScreenRadius(view.ScreenRadius(centre, roundRadius))
                 : MeshDetail.Fine;
-            var draw = new MeshDraw(surface, renderer.mesh, detail, worldFromModel);
+            var draw = _draws.Count;
+            _draws.Add(new MeshDraw(surface, renderer.mesh, detail, worldFromModel));
             if (surface.color.a < 1f)
-                _seeThrough.Add((Vector3.DistanceSquared(worldFromModel.Translation, view.Eye), draw));
+            {
+                // A distance is never negative, so its bits count up with it: taken from the largest key, far comes first.
+                var distance = Vector3.DistanceSquared(worldFromModel.Translation, view.Eye);
+                _seeThrough.Add(new Entry(uint.MaxValue - BitConverter.SingleToUInt32Bits(distance), distance, draw));
+            }
             else
-                _opaque.Add((Vector3.DistanceSquared(centre, view.Eye), draw));
+            {
+                var key = SurfaceKey(surface) << ShapeBits | (ulong)renderer.mesh << 2 | (ulong)detail;
+                _opaque.Add(new Entry(key, Vector3.DistanceSquared(centre, view.Eye), draw));
+            }
         }
-        _opaque.Sort(BySurfaceThenShape);
+        CollectionsMarshal.AsSpan(_opaque).Sort();
         FillOpaqueNearestGroupFirst();
-        _seeThrough.Sort(FarFirst);
+        CollectionsMarshal.AsSpan(_seeThrough).Sort();
     }
 
     private void FillOpaqueNearestGroupFirst()
     {
         _groups.Clear();
-        for (var start = 0; start < _opaque.Count;)
+        var opaque = CollectionsMarshal.AsSpan(_opaque);
+        for (var start = 0; start < opaque.Length;)
         {
-            var surface = _opaque[start].Draw.Surface;
+            var surface = opaque[start].Key >> ShapeBits;
             var nearest = float.MaxValue;
             var end = start;
-            for (; end < _opaque.Count && CompareSurfaces(_opaque[end].Draw.Surface, surface) == 0; end++)
-                nearest = MathF.Min(nearest, _opaque[end].Distance);
-            _groups.Add((nearest, start, end - start));
+            for (; end < opaque.Length && opaque[end].Key >> ShapeBits == surface; end++)
+                nearest = MathF.Min(nearest, opaque[end].Distance);
+            _groups.Add(new Group(nearest, start, end - start));
             start = end;
         }
-        _groups.Sort(NearestGroupFirst);
+        CollectionsMarshal.AsSpan(_groups).Sort();
         Opaque.Clear();
         foreach (var (_, start, count) in _groups)
         {
             for (var i = start; i < start + count; i++)
-                Opaque.Add(_opaque[i].Draw);
+                Opaque.Add(_draws[opaque[i].Draw]);
         }
     }
+
+    /// <summary>
+    /// The surface as a number, in the order grain, glow, colour: each colour channel to the step the screen shows.
+    /// Opaque surfaces have no alpha to tell apart.
+    /// </summary>
+    private static ulong SurfaceKey(Material surface) =>
+        (ulong)surface.pattern << 48 | (ulong)Rgb(surface.emission) << 24 | Rgb(surface.color);
+
+    private static uint Rgb(Color color) => Channel(color.r) << 16 | Channel(color.g) << 8 | Channel(color.b);
+
+    private static uint Channel(float value) => (uint)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 
     /// <summary>
     /// The sphere around the renderer's box in the world, and the radius of its round cross-section: the one
@@ -103,22 +126,5 @@ public sealed class MeshDrawQueue
         // Round shapes turn about their Y axis; only a sphere is round along it as well.
         var round = renderer.mesh == PrimitiveMesh.Sphere ? MathF.Max(half.Y, MathF.Max(half.X, half.Z)) : MathF.Max(half.X, half.Z);
         return (Vector3.Transform(bounds.center, worldFromModel), half.Length(), round);
-    }
-
-    private static int CompareSurfaces(Material a, Material b)
-    {
-        var surface = a.pattern.CompareTo(b.pattern);
-        if (surface == 0)
-            surface = CompareColors(a.emission, b.emission);
-        return surface != 0 ? surface : CompareColors(a.color, b.color);
-    }
-
-    private static int CompareColors(Color a, Color b)
-    {
-        if (a.r != b.r)
-            return a.r.CompareTo(b.r);
-        if (a.g != b.g)
-            return a.g.CompareTo(b.g);
-        return a.b != b.b ? a.b.CompareTo(b.b) : a.a.CompareTo(b.a);
     }
 }
