@@ -105,9 +105,11 @@ public class MeshDrawQueueTests
     [Theory]
     [InlineData(PrimitiveMesh.Sphere, 1f, 3f, MeshDetail.Fine)]
     [InlineData(PrimitiveMesh.Sphere, 1f, 20f, MeshDetail.Medium)]
-    [InlineData(PrimitiveMesh.Sphere, 1f, 80f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Sphere, 1f, 40f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Sphere, 1f, 80f, MeshDetail.Rough)]
     [InlineData(PrimitiveMesh.Capsule, 0.1f, 2f, MeshDetail.Medium)]
     [InlineData(PrimitiveMesh.Capsule, 0.1f, 3f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Capsule, 0.1f, 8f, MeshDetail.Rough)]
     [InlineData(PrimitiveMesh.Box, 1f, 80f, MeshDetail.Fine)]
     public void Round_shapes_are_built_as_finely_as_their_size_on_screen_asks(PrimitiveMesh mesh, float width, float distance, MeshDetail detail)
     {

@@ -12,8 +12,10 @@ public class PrimitiveShapesTests
         { "sphere", PrimitiveShapes.Sphere(0.5f), new Vector3(1f, 1f, 1f) },
         { "capsule", PrimitiveShapes.Capsule(0.5f, 2f), new Vector3(1f, 2f, 1f) },
         { "cylinder", PrimitiveShapes.Cylinder(0.5f, 2f), new Vector3(1f, 2f, 1f) },
+        { "rough sphere", PrimitiveShapes.Sphere(0.5f, MeshDetail.Rough), new Vector3(1f, 1f, 1f) },
         { "coarse sphere", PrimitiveShapes.Sphere(0.5f, MeshDetail.Coarse), new Vector3(1f, 1f, 1f) },
         { "medium sphere", PrimitiveShapes.Sphere(0.5f, MeshDetail.Medium), new Vector3(1f, 1f, 1f) },
+        { "rough capsule", PrimitiveShapes.Capsule(0.5f, 2f, MeshDetail.Rough), new Vector3(1f, 2f, 1f) },
         { "coarse capsule", PrimitiveShapes.Capsule(0.5f, 2f, MeshDetail.Coarse), new Vector3(1f, 2f, 1f) },
         { "medium capsule", PrimitiveShapes.Capsule(0.5f, 2f, MeshDetail.Medium), new Vector3(1f, 2f, 1f) },
         { "coarse cylinder", PrimitiveShapes.Cylinder(0.5f, 2f, MeshDetail.Coarse), new Vector3(1f, 2f, 1f) },
@@ -77,13 +79,15 @@ public class PrimitiveShapesTests
     [InlineData(PrimitiveMesh.Cylinder)]
     public void Coarser_round_shapes_have_fewer_vertices(PrimitiveMesh kind)
     {
-        var counts = new[] { MeshDetail.Fine, MeshDetail.Medium, MeshDetail.Coarse }.Select(d => PrimitiveShapes.For(kind, d).Positions.Length).ToList();
+        var counts = new[] { MeshDetail.Fine, MeshDetail.Medium, MeshDetail.Coarse, MeshDetail.Rough }.Select(d => PrimitiveShapes.For(kind, d).Positions.Length).ToList();
 
-        Assert.True(counts[0] > counts[1] && counts[1] > counts[2], string.Join(", ", counts));
+        Assert.True(counts[0] > counts[1] && counts[1] > counts[2] && counts[2] > counts[3], string.Join(", ", counts));
     }
 
     [Theory]
     [InlineData(0.5f)]
+    [InlineData(4.9f)]
+    [InlineData(5f)]
     [InlineData(11.9f)]
     [InlineData(12f)]
     [InlineData(39.9f)]

@@ -6,6 +6,12 @@ namespace Engine.Desktop.Meshes;
 /// </summary>
 public static class MeshDetailChoice
 {
+    /// <summary>
+    /// Screen radius in pixels from which a shape is built coarse; below it, rough: far limbs and heads, the bulk of
+    /// a crowd's vertices.
+    /// </summary>
+    public const float CoarseFrom = 5f;
+
     /// <summary>Screen radius in pixels from which a shape is built medium.</summary>
     public const float MediumFrom = 12f;
 
@@ -13,11 +19,15 @@ public static class MeshDetailChoice
     public const float FineFrom = 40f;
 
     public static MeshDetail ForScreenRadius(float pixels) =>
-        pixels >= FineFrom ? MeshDetail.Fine : pixels >= MediumFrom ? MeshDetail.Medium : MeshDetail.Coarse;
+        pixels >= FineFrom ? MeshDetail.Fine
+        : pixels >= MediumFrom ? MeshDetail.Medium
+        : pixels >= CoarseFrom ? MeshDetail.Coarse
+        : MeshDetail.Rough;
 
     /// <summary>Slices around the axis and rings from equator to pole of a round shape at this detail.</summary>
     public static (int Slices, int HalfRings) Divisions(MeshDetail detail) => detail switch
     {
+        MeshDetail.Rough => (4, 2),
         MeshDetail.Coarse => (8, 3),
         MeshDetail.Medium => (12, 4),
         MeshDetail.Fine => (24, 8),
