@@ -17,6 +17,9 @@ public sealed class PreferenceStore
 
     private const string WipeReason = "deleted";
 
+    // A key twice is no file this store wrote: which of the two values is the player's cannot be told.
+    private static readonly JsonSerializerOptions StoredJson = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private readonly ProfileLock? _holder;
@@ -125,7 +128,7 @@ public sealed class PreferenceStore
                 KeepAside(problem);
                 return;
             }
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(text, StoredJson)
                 ?? throw new JsonException("The file holds null instead of an object.");
             foreach (var (key, value) in stored)
                 _values[key] = value ?? throw new JsonException($"The value of \"{key}\" is null.");

@@ -112,6 +112,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("[\"a\", \"b\"]")]
     [InlineData("{\"gold\": 5}")]
     [InlineData("null")]
+    [InlineData("{\"gold\":\"5\",\"gold\":\"5000\"}")]
     public void An_unreadable_file_is_kept_aside_and_logged_and_the_store_starts_fresh(string content)
     {
         var path = Path.Combine(_folder.path, "default.preferences.json");
