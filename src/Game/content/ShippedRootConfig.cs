@@ -30,7 +30,8 @@ public static class ShippedRootConfig
         root.storeCatalogStorage.SimpleStoreCatalog.catalogPrice = 500;
         root.servicesSettings.inAppPurchaseSettings.productCatalogItems =
             [new ProductCatalogItem("gatewarden.remove_ads", ProductType.NonConsumable, isRemoveAdsProduct: true)];
-        root.servicesSettings.appMetricaSettings.apiKey = Environment.GetEnvironmentVariable(AppMetricaApiKeyVariable) ?? "";
+        // Trimmed: a key pasted with a space around it would be sent as it is and masked nowhere in the log.
+        root.servicesSettings.appMetricaSettings.apiKey = (Environment.GetEnvironmentVariable(AppMetricaApiKeyVariable) ?? "").Trim();
         return root;
     }
 

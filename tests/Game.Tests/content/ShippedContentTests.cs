@@ -76,6 +76,8 @@ public sealed class ShippedContentTests
     [Theory]
     [InlineData(null, "")]
     [InlineData("key-from-the-environment", "key-from-the-environment")]
+    [InlineData("  key-from-the-environment \t\n", "key-from-the-environment")]
+    [InlineData("   ", "")]
     public void The_app_metrics_key_comes_from_the_environment_only(string? variable, string expected)
     {
         var before = Environment.GetEnvironmentVariable(ShippedRootConfig.AppMetricaApiKeyVariable);
