@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The log of one world. Every message goes to the <see cref="messageReceived"/> hook with its stack trace
-/// and, unless switched off, to the console; a concealed secret is masked in both, before either sees it.
+/// and, unless switched off, to the console; a concealed secret is masked in both, before either sees it. The
+/// console gets the text without its colour tags (see <see cref="RichText.Plain"/>), which a terminal would print as written.
 /// </summary>
 public sealed class Logger
 {
@@ -51,7 +52,8 @@ public sealed class Logger
         if (writeToConsole)
         {
             var writer = level == LogLevel.Info ? _output ?? Console.Out : _errors ?? Console.Error;
-            writer.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
+            var plain = RichText.Plain(text);
+            writer.WriteLine(level == LogLevel.Info ? plain : $"[{level}] {plain}");
             if (level == LogLevel.Error)
                 writer.WriteLine(stackTrace);
         }

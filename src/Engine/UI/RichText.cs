@@ -1,10 +1,10 @@
 using System.Text;
 
-namespace Engine.Desktop.Text;
+namespace Engine;
 
 /// <summary>
-/// Reads a label's text: colour tags ("&lt;color=#RRGGBB&gt;", "#RRGGBBAA" or a colour name, closed by
-/// "&lt;/color&gt;"; they nest) and line breaks ("\n"). A tag that is not a well-formed colour tag is shown as written.
+/// Reads a label's text, or a log line's: colour tags ("&lt;color=#RRGGBB&gt;", "#RRGGBBAA" or a colour name, closed
+/// by "&lt;/color&gt;"; they nest) and line breaks ("\n"). A tag that is not a well-formed colour tag is shown as written.
 /// </summary>
 public static class RichText
 {
@@ -43,7 +43,7 @@ public static class RichText
             }
             if (c == '<')
             {
-                if (colours.Count > 0 && string.Compare(text, i, CloseTag, 0, CloseTag.Length, StringComparison.OrdinalIgnoreCase) == 0)
+                if (colours.Count > 0 && IsCloseTag(text, i))
                 {
                     Flush();
                     colour = colours.Pop();
@@ -74,6 +74,37 @@ public static class RichText
             current.Clear();
         }
     }
+
+    /// <summary>The text without the colour tags that <see cref="Parse"/> reads, as a console that shows no colour should print it.</summary>
+    public static string Plain(string text)
+    {
+        if (!text.Contains(OpenPrefix, StringComparison.OrdinalIgnoreCase))
+            return text;
+        var plain = new StringBuilder(text.Length);
+        var open = 0;
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (open > 0 && IsCloseTag(text, i))
+            {
+                open--;
+                i += CloseTag.Length;
+            }
+            else if (TryReadOpenTag(text, i, out _, out var tagLength))
+            {
+                open++;
+                i += tagLength;
+            }
+            else
+            {
+                plain.Append(text[i++]);
+            }
+        }
+        return plain.ToString();
+    }
+
+    private static bool IsCloseTag(string text, int start) =>
+        string.Compare(text, start, CloseTag, 0, CloseTag.Length, StringComparison.OrdinalIgnoreCase) == 0;
 
     private static bool TryReadOpenTag(string text, int start, out Color colour, out int length)
     {

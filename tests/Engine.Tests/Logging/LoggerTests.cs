@@ -40,6 +40,26 @@ public sealed class LoggerTests
         Assert.Equal("InvalidOperationException: refused key ***", messages[1].text);
     }
 
+    [Theory]
+    [InlineData("<color=#FFFFFF>Данные: playerData сохранены</color>", "Данные: playerData сохранены")]
+    [InlineData("<color=#FFEB04>Wave <color=red>3</color> starts</color>", "Wave 3 starts")]
+    [InlineData("a <b>bold</b> < 3 stray</color>", "a <b>bold</b> < 3 stray</color>")]
+    public void The_console_shows_a_line_without_its_colour_tags_and_the_hook_gets_it_whole(string text, string shown)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var log = new Logger(output, errors);
+        var messages = new List<LogMessage>();
+        log.messageReceived += messages.Add;
+
+        log.Info(text);
+        log.Warning(text);
+
+        Assert.Equal(shown + Environment.NewLine, output.ToString());
+        Assert.Equal($"[Warning] {shown}" + Environment.NewLine, errors.ToString());
+        Assert.Equal([text, text], messages.Select(m => m.text));
+    }
+
     private static Exception Thrown(string message = "broken")
     {
         try

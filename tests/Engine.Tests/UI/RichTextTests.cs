@@ -1,6 +1,4 @@
-using Engine.Desktop.Text;
-
-namespace Engine.Desktop.Tests;
+namespace Engine.Tests;
 
 public class RichTextTests
 {
