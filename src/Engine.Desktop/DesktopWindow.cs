@@ -1,3 +1,4 @@
+using Engine.Desktop.Display;
 using Engine.Desktop.Input;
 using Raylib_cs;
 
@@ -25,6 +26,7 @@ public static class DesktopWindow
         WindowOpening.Listen();
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         WindowOpening.StopListening();
+        X11Handshake.LetGo();
         if (!Raylib.IsWindowReady())
             return false;
         // Escape belongs to the game, not to closing the window.

@@ -32,7 +32,7 @@ public static class StartTimeRunner
             return Fail(Usage);
         if (!File.Exists(game))
             return Fail($"There is no game at {game}; build it with: dotnet build -c Release src/Gatewarden");
-        if (DisplayCheck.ProblemWithServer() is { } problem)
+        if (DisplayCheck.ProblemWithName() is { } problem)
             return Fail(problem);
 
         // One start first, so that every measured one finds the files in the disk cache.

@@ -18,6 +18,17 @@ internal static class X11Handshake
     private const byte Success = 1;
     private const int AnswerHeaderSize = 8;
 
+    // A server that loses its last client starts afresh, and the window's own connection would wait for that; so a
+    // greeting the server accepted stays open until the window has connected.
+    private static Socket? _accepted;
+
+    /// <summary>Closes the accepted greeting, once the window holds its own connection.</summary>
+    public static void LetGo()
+    {
+        _accepted?.Dispose();
+        _accepted = null;
+    }
+
     /// <summary>What is wrong with the server that the name leads to, as the end of a sentence; null when it lets us in.</summary>
     public static string? Problem(string text, X11DisplayName name, string? authorityFile)
     {
@@ -32,16 +43,27 @@ internal static class X11Handshake
         string? refusal = null;
         foreach (var endPoint in name.EndPoints())
         {
-            using var socket = endPoint is UnixDomainSocketEndPoint
+            var socket = endPoint is UnixDomainSocketEndPoint
                 ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
                 : new Socket(SocketType.Stream, ProtocolType.Tcp);
             if (Connect(socket, endPoint, deadline) is { } failure)
             {
+                socket.Dispose();
                 refusal = failure;
                 continue;
             }
             var cookie = X11Authority.CookieFor(authorityFile, socket, name.number);
-            return Answer(text, socket, cookie, authorityFile, deadline);
+            var problem = Answer(text, socket, cookie, authorityFile, deadline);
+            if (problem is null)
+            {
+                LetGo();
+                _accepted = socket;
+            }
+            else
+            {
+                socket.Dispose();
+            }
+            return problem;
         }
         return $"no X server answers at DISPLAY=\"{text}\" ({refusal})";
     }
