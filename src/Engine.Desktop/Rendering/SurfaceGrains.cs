@@ -11,19 +11,18 @@ public sealed class SurfaceGrains : IDisposable
     {
         foreach (var pattern in Enum.GetValues<SurfacePattern>())
         {
-            var pixels = SurfacePatternImage.Create(pattern);
-            fixed (byte* data = pixels)
+            var (levels, count) = GreyMipmaps.Chain(SurfacePatternImage.Create(pattern), SurfacePatternImage.Size);
+            fixed (byte* data = levels)
             {
                 var image = new Raylib_cs.Image
                 {
                     Data = data,
                     Width = SurfacePatternImage.Size,
                     Height = SurfacePatternImage.Size,
-                    Mipmaps = 1,
+                    Mipmaps = count,
                     Format = PixelFormat.UncompressedGrayscale,
                 };
                 var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.GenTextureMipmaps(ref texture);
                 // One texel of one mipmap level a pixel: blending more costs several texel reads in software GL,
                 // and at a few centimetres a texel it cannot be seen.
                 Raylib.SetTextureFilter(texture, TextureFilter.Point);
