@@ -66,6 +66,43 @@ public sealed class GroupTests
         Assert.Equal([entity], group.GetEntities());
     }
 
+    private static readonly Dictionary<string, IMatcher<TestEntity>> ReplaceWatchers = new()
+    {
+        ["Health"] = TestMatcher.Health,
+        ["Health and Position"] = Matcher<TestEntity>.AllOf(TestComponentsLookup.Health, TestComponentsLookup.Position),
+        ["Health or Position"] = Matcher<TestEntity>.AnyOf(TestComponentsLookup.Health, TestComponentsLookup.Position),
+        ["Health, not Frozen"] = Matcher<TestEntity>.AllOf(TestComponentsLookup.Health).NoneOf(TestComponentsLookup.Frozen),
+    };
+
+    public static TheoryData<string, bool, bool> Replaces => new()
+    {
+        // matcher, whether the entity (with Health) is frozen, whether it is a member
+        { "Health", false, true },
+        { "Health and Position", false, false },
+        { "Health or Position", false, true },
+        { "Health, not Frozen", false, true },
+        { "Health, not Frozen", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replaces))]
+    public void A_replace_is_told_to_the_handlers_and_collectors_of_the_groups_the_entity_is_in_and_no_others(string matcher, bool frozen, bool member)
+    {
+        var group = _context.GetGroup(ReplaceWatchers[matcher]);
+        var collector = new Collector<TestEntity>(group, GroupEvent.Added);
+        var updates = 0;
+        group.OnEntityUpdated += (_, _, _, _, _) => updates++;
+        var entity = CreateWithHealth(1);
+        entity.isFrozen = frozen;
+        collector.ClearCollectedEntities();
+
+        entity.ReplaceHealth(2);
+
+        Assert.Equal(member, group.ContainsEntity(entity));
+        Assert.Equal(member ? 1 : 0, updates);
+        Assert.Equal(member ? 1 : 0, collector.count);
+    }
+
     [Fact]
     public void Group_keeps_insertion_order_when_members_leave_and_join()
     {

@@ -151,7 +151,14 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (_entities.Contains(entity))
+        // Nobody to tell: not even the membership is worth looking up.
+        if (_collectingAdded.Length == 0 && OnEntityUpdated == null)
+        {
+            return;
+        }
+
+        // A replace changes no membership, so our own matcher tells whether the entity is in without a lookup.
+        if (_ownMatcher != null ? Matches(entity) : _entities.Contains(entity))
         {
             Collect(_collectingAdded, entity);
             OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
