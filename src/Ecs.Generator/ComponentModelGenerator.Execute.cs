@@ -120,7 +120,8 @@ namespace Ecs.Generator
                 IsUnique: false,
                 Event: null,
                 Cleanup: null,
-                ListenerInterface: componentEvent.ListenerInterface);
+                ListenerInterface: componentEvent.ListenerInterface,
+                ReplacesInPlace: false);
         }
 
         private static void ReportDuplicates(

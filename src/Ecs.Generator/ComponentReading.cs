@@ -24,13 +24,14 @@ namespace Ecs.Generator
         private readonly List<string> _tagAttributes = new List<string>();
         private readonly List<DiagnosticInfo> _diagnostics = new List<DiagnosticInfo>();
         private bool _unique;
+        private bool _replacesInPlace;
         private string? _flagPrefix;
         private bool? _anyEvent;
         private CleanupModel? _cleanup;
 
         private ComponentReading(INamedTypeSymbol type) => _type = type;
 
-        public bool HasComponentAttributes => _contexts.Count > 0 || _unique || _flagPrefix is not null || _anyEvent is not null || _cleanup is not null;
+        public bool HasComponentAttributes => _contexts.Count > 0 || _unique || _replacesInPlace || _flagPrefix is not null || _anyEvent is not null || _cleanup is not null;
 
         private LocationInfo? Location => LocationInfo.From(_type.Locations.FirstOrDefault());
 
@@ -90,6 +91,11 @@ namespace Ecs.Generator
                 _diagnostics.Add(DiagnosticInfo.Create(DiagnosticDescriptors.PrefixOnDataComponent, location, fullName));
             }
 
+            if (fields.Length == 0 && _replacesInPlace)
+            {
+                _diagnostics.Add(DiagnosticInfo.Create(DiagnosticDescriptors.InPlaceReplaceOnFlag, location, fullName));
+            }
+
             var name = Naming.ComponentName(_type.Name);
             var componentEvent = _anyEvent is { } isAny ? new EventModel(name, isAny) : null;
             if (componentEvent is not null && fields.FirstOrDefault(f => ReservedEventNames.Contains(Naming.LowerFirst(f.Name))) is { } clash)
@@ -107,7 +113,8 @@ namespace Ecs.Generator
                 IsUnique: _unique,
                 Event: componentEvent,
                 Cleanup: _cleanup,
-                ListenerInterface: null);
+                ListenerInterface: null,
+                ReplacesInPlace: _replacesInPlace && fields.Length > 0);
             return new ComponentCandidate(_contexts[0], _tagAttributes[0], component, location, _diagnostics.ToEquatableArray());
         }
 
@@ -119,6 +126,10 @@ namespace Ecs.Generator
             if (IsEcsType(attributeClass, "UniqueAttribute"))
             {
                 _unique = true;
+            }
+            else if (IsEcsType(attributeClass, "ReplaceInPlaceAttribute"))
+            {
+                _replacesInPlace = true;
             }
             else if (IsEcsType(attributeClass, "FlagPrefixAttribute"))
             {

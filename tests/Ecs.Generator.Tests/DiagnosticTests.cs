@@ -35,6 +35,7 @@ public sealed class DiagnosticTests
         },
         { "ECSGEN006", "Speed", "[Game, FlagPrefix(\"is\")] public sealed class SpeedComponent : IComponent { public float value; }" },
         { "ECSGEN007", "Lonely", "[Unique] public sealed class LonelyComponent : IComponent { }" },
+        { "ECSGEN008", "Ready", "[Game, ReplaceInPlace] public sealed class ReadyComponent : IComponent { }" },
     };
 
     [Theory]

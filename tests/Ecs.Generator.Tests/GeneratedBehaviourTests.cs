@@ -122,6 +122,24 @@ public sealed class GeneratedBehaviourTests
     }
 
     [Fact]
+    public void Replace_in_place_writes_into_the_installed_object_and_tells_it_as_both_sides()
+    {
+        var game = NewContexts().game;
+        var entity = game.CreateEntity();
+        entity.ReplaceTimer(newValue: 1f);
+        var installed = entity.timer;
+        var told = new List<(object previous, object next)>();
+        ((Entity)entity).OnComponentReplaced += (_, _, previous, next) => told.Add((previous, next));
+
+        entity.ReplaceTimer(newValue: 2f);
+
+        Assert.Same(installed, entity.timer);
+        Assert.Equal(2f, (float)installed.value);
+        Assert.Equal(new[] { ((object)installed, (object)installed) }, told);
+        Assert.Empty((ComponentPool)entity.GetComponentPool((int)Static("GameComponentsLookup", "Timer")));
+    }
+
+    [Fact]
     public void Listener_registration_keeps_one_list_and_removal_follows_its_flag()
     {
         var entity = NewContexts().game.CreateEntity();

@@ -62,5 +62,13 @@ namespace Ecs.Generator.Diagnostics
             Category,
             DiagnosticSeverity.Warning,
             isEnabledByDefault: true);
+
+        public static readonly DiagnosticDescriptor InPlaceReplaceOnFlag = new DiagnosticDescriptor(
+            "ECSGEN008",
+            "Replace in place on a flag component",
+            "'{0}' has no fields, so it has no replace accessor and replacing in place does not apply",
+            Category,
+            DiagnosticSeverity.Warning,
+            isEnabledByDefault: true);
     }
 }

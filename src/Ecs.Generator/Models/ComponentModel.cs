@@ -2,7 +2,8 @@ namespace Ecs.Generator.Models
 {
     /// <summary>
     /// One component kind of a context as the generator sees it. <see cref="ListenerInterface"/> is set only
-    /// on the generated listener-list components, which get the listener registration accessors.
+    /// on the generated listener-list components, which get the listener registration accessors. A component that
+    /// <see cref="ReplacesInPlace"/> has its replace accessor write into the installed object.
     /// </summary>
     internal sealed record ComponentModel(
         string FullName,
@@ -13,7 +14,8 @@ namespace Ecs.Generator.Models
         bool IsUnique,
         EventModel? Event,
         CleanupModel? Cleanup,
-        string? ListenerInterface)
+        string? ListenerInterface,
+        bool ReplacesInPlace)
     {
         public bool IsFlag => Fields.Count == 0;
 

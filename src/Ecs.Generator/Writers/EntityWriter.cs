@@ -55,20 +55,21 @@ namespace Ecs.Generator.Writers
             writer.Line();
             writer.Line("public bool has" + name + " => HasComponent(" + index + ");");
             writer.Line();
-            WriteFreshComponent(writer, component, index, "Add", "AddComponent");
+            WriteAccessor(writer, component, index, "Add", "CreateComponent", "AddComponent");
             writer.Line();
-            WriteFreshComponent(writer, component, index, "Replace", "ReplaceComponent");
+            WriteAccessor(writer, component, index, "Replace", component.ReplacesInPlace ? "ComponentToReplace" : "CreateComponent", "ReplaceComponent");
             writer.Line();
             writer.Line("public void Remove" + name + "() => RemoveComponent(" + index + ");");
         }
 
-        // A replacement never changes the installed object: it installs one from the pool (or a new one).
-        private static void WriteFreshComponent(CodeWriter writer, ComponentModel component, string index, string verb, string entityOperation)
+        // A replacement installs an object from the pool (or a new one), unless the component replaces in place,
+        // when the installed object takes the new values.
+        private static void WriteAccessor(CodeWriter writer, ComponentModel component, string index, string verb, string takeComponent, string entityOperation)
         {
             using (writer.Block("public void " + verb + component.Name + "(" + NewParameters(component) + ")"))
             {
                 writer.Line("var index = " + index + ";");
-                writer.Line("var component = CreateComponent<" + component.TypeName + ">(index);");
+                writer.Line("var component = " + takeComponent + "<" + component.TypeName + ">(index);");
                 foreach (var field in component.Fields)
                 {
                     writer.Line("component." + Naming.Escape(field.Name) + " = " + Naming.NewParameter(field.Name) + ";");

@@ -231,6 +231,16 @@ public class Entity : IEntity
         return pool.Count > 0 ? (T)pool.Pop() : new T();
     }
 
+    /// <summary>
+    /// The object installed at <paramref name="index"/>, to be written over and replaced with itself; a pooled or new
+    /// one when nothing is installed there.
+    /// </summary>
+    public T ComponentToReplace<T>(int index)
+        where T : class, new()
+    {
+        return HasComponent(index) ? (T)_components[index].component! : CreateComponent<T>(index);
+    }
+
     public void Retain(object owner)
     {
         if (_host != null && ReferenceEquals(owner, _host))

@@ -54,7 +54,7 @@ namespace Core.Components
     {
     }
 
-    [Game]
+    [Game, ReplaceInPlace]
     public sealed class TimerComponent : IComponent
     {
         public float value;

@@ -4,16 +4,19 @@
 public static class GameComponentsLookup
 {
     public const int Health = 0;
+    public const int Timer = 1;
 
-    public const int TotalComponents = 1;
+    public const int TotalComponents = 2;
 
     public static readonly string[] componentNames =
     {
         "Health",
+        "Timer",
     };
 
     public static readonly global::System.Type[] componentTypes =
     {
         typeof(global::Core.Components.HealthComponent),
+        typeof(global::Core.Components.TimerComponent),
     };
 }

@@ -26,4 +26,26 @@ public sealed partial class GameEntity : global::Ecs.Entity
     }
 
     public void RemoveHealth() => RemoveComponent(GameComponentsLookup.Health);
+
+    public global::Core.Components.TimerComponent timer => (global::Core.Components.TimerComponent)GetComponent(GameComponentsLookup.Timer);
+
+    public bool hasTimer => HasComponent(GameComponentsLookup.Timer);
+
+    public void AddTimer(float newValue)
+    {
+        var index = GameComponentsLookup.Timer;
+        var component = CreateComponent<global::Core.Components.TimerComponent>(index);
+        component.value = newValue;
+        AddComponent(index, component);
+    }
+
+    public void ReplaceTimer(float newValue)
+    {
+        var index = GameComponentsLookup.Timer;
+        var component = ComponentToReplace<global::Core.Components.TimerComponent>(index);
+        component.value = newValue;
+        ReplaceComponent(index, component);
+    }
+
+    public void RemoveTimer() => RemoveComponent(GameComponentsLookup.Timer);
 }

@@ -20,6 +20,23 @@ public static class GameMatcher
         }
     }
 
+    static global::Ecs.IMatcher<GameEntity>? _matcherTimer;
+
+    public static global::Ecs.IMatcher<GameEntity> Timer
+    {
+        get
+        {
+            if (_matcherTimer == null)
+            {
+                var matcher = (global::Ecs.Matcher<GameEntity>)global::Ecs.Matcher<GameEntity>.AllOf(GameComponentsLookup.Timer);
+                matcher.componentNames = GameComponentsLookup.componentNames;
+                _matcherTimer = matcher;
+            }
+
+            return _matcherTimer;
+        }
+    }
+
     public static global::Ecs.IAllOfMatcher<GameEntity> AllOf(params int[] indices) => global::Ecs.Matcher<GameEntity>.AllOf(indices);
 
     public static global::Ecs.IAllOfMatcher<GameEntity> AllOf(params global::Ecs.IMatcher<GameEntity>[] matchers) => global::Ecs.Matcher<GameEntity>.AllOf(matchers);

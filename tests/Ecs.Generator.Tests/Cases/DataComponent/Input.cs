@@ -13,4 +13,10 @@ namespace Core.Components
         public float value;
         public float max;
     }
+
+    [Game, ReplaceInPlace]
+    public sealed class TimerComponent : IComponent
+    {
+        public float value;
+    }
 }

@@ -2,7 +2,7 @@ using Ecs;
 
 namespace Main.BattleModule.Components;
 
-[Game]
+[Game, ReplaceInPlace]
 public sealed class WeaponChargingComponent : IComponent
 {
     public float value;

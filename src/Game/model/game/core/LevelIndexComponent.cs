@@ -2,7 +2,7 @@ using Ecs;
 
 namespace Core.Components;
 
-[Game, Event(EventTarget.Self)]
+[Game, Event(EventTarget.Self), ReplaceInPlace]
 public sealed class LevelIndexComponent : IComponent
 {
     public int value;

@@ -3,7 +3,7 @@ using Ecs;
 
 namespace Core.Components;
 
-[Game, Event(EventTarget.Self)]
+[Game, Event(EventTarget.Self), ReplaceInPlace]
 public sealed class TransformRotationComponent : IComponent
 {
     public Quaternion Value;

@@ -2,7 +2,7 @@ using Ecs;
 
 namespace Main.PlayerModule.Components;
 
-[Game, Event(EventTarget.Self)]
+[Game, Event(EventTarget.Self), ReplaceInPlace]
 public sealed class RainOfArrowsReload : IComponent
 {
     public float reloadTimer;

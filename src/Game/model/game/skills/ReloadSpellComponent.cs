@@ -2,7 +2,7 @@ using Ecs;
 
 namespace Main.MetaModule.Components;
 
-[Game, Event(EventTarget.Self)]
+[Game, Event(EventTarget.Self), ReplaceInPlace]
 public sealed class ReloadSpellComponent : IComponent
 {
     public float reloadProgress;

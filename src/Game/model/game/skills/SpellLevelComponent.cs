@@ -4,7 +4,7 @@ using Ecs;
 namespace Main.MetaModule.Components;
 
 // The full class name is the key of this value in the saved data: renaming the class loses what was saved.
-[Game, Event(EventTarget.Self)]
+[Game, Event(EventTarget.Self), ReplaceInPlace]
 public sealed class SpellLevelComponent : IComponent, ISavebleData
 {
     public int value;
