@@ -16,7 +16,7 @@ namespace Ecs.Generator
         // The listener's first parameter and the locals of the event systems.
         private static readonly HashSet<string> ReservedEventNames = new HashSet<string>
         {
-            "entity", "entities", "listener", "listenerEntity", "component",
+            "entity", "entities", "entityIndex", "listener", "listenerEntity", "component",
         };
 
         private readonly INamedTypeSymbol _type;

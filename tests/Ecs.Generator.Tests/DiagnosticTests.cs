@@ -23,6 +23,7 @@ public sealed class DiagnosticTests
             + "[Game, Cleanup(CleanupMode.DestroyEntity, 3)] public sealed class HealComponent : IComponent { }"
         },
         { "ECSGEN004", "entity", "[Game, Event(EventTarget.Self)] public sealed class TargetComponent : IComponent { public int entity; }" },
+        { "ECSGEN004", "entityIndex", "[Game, Event(EventTarget.Any)] public sealed class SlotComponent : IComponent { public int entityIndex; }" },
         {
             "ECSGEN005", "Health",
             "namespace A { [Game] public sealed class HealthComponent : IComponent { } } "

@@ -34,7 +34,7 @@ namespace Ecs.Generator.Diagnostics
         public static readonly DiagnosticDescriptor ReservedEventField = new DiagnosticDescriptor(
             "ECSGEN004",
             "Event component field clashes with a name of its event system",
-            "'{0}' raises an event, so its field '{1}' would clash with a name that the listener and its event system use (entity, entities, listener, listenerEntity, component); rename the field",
+            "'{0}' raises an event, so its field '{1}' would clash with a name that the listener and its event system use (entity, entities, entityIndex, listener, listenerEntity, component); rename the field",
             Category,
             DiagnosticSeverity.Error,
             isEnabledByDefault: true);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Ecs.Generator.Models;
@@ -60,7 +61,7 @@ namespace Ecs.Generator.Writers
                 writer.Line("protected override bool Filter(" + context.EntityType + " entity) => " + Holds(component) + " && entity.has" + componentEvent.ListenerComponentName + ";");
                 writer.Line();
                 using (writer.Block("protected override void Execute(" + ListOf(context.EntityType) + " entities)"))
-                using (writer.Block("foreach (var entity in entities)"))
+                using (EachEntity(writer))
                 {
                     WriteSkipAndRead(writer, component);
                     WriteCalls(writer, component, "entity." + listenerList + ".value");
@@ -94,7 +95,7 @@ namespace Ecs.Generator.Writers
                 writer.Line("protected override bool Filter(" + context.EntityType + " entity) => " + Holds(component) + ";");
                 writer.Line();
                 using (writer.Block("protected override void Execute(" + ListOf(context.EntityType) + " entities)"))
-                using (writer.Block("foreach (var entity in entities)"))
+                using (EachEntity(writer))
                 {
                     WriteSkipAndRead(writer, component);
 
@@ -126,6 +127,14 @@ namespace Ecs.Generator.Writers
         // A listener of an earlier entity of this run may have taken the component or the list away.
         // The values are read once, before any listener runs: a listener that replaces the component sends
         // the old instance back to the pool, where another replacement could overwrite it.
+        // By index: the batch is the system's own list, which nothing changes while it is dispatched.
+        private static IDisposable EachEntity(CodeWriter writer)
+        {
+            var loop = writer.Block("for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)");
+            writer.Line("var entity = entities[entityIndex];");
+            return loop;
+        }
+
         private static void WriteSkipAndRead(CodeWriter writer, ComponentModel component)
         {
             using (writer.Block("if (!Filter(entity))"))

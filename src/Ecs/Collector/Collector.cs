@@ -94,13 +94,14 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         ClearCollectedEntities();
     }
 
-    public void ClearCollectedEntities() => _collectedEntities.ClearReleasing(this, null);
+    public void ClearCollectedEntities() => _collectedEntities.ClearReleasing(this);
 
     /// <summary>
-    /// Empties the collection for a reactive system whose <paramref name="batch"/>, taken from it in order, keeps
-    /// the collector's retains: the batch is released later on the collector's behalf, the rest now.
+    /// Empties the collection for a reactive system: what its <paramref name="filter"/> passes goes to
+    /// <paramref name="batch"/> in order, keeping the collector's retains, to be released later on the collector's
+    /// behalf; the rest is released now.
     /// </summary>
-    internal void HandOver(List<TEntity> batch) => _collectedEntities.ClearReleasing(this, batch);
+    internal void HandOver(Func<TEntity, bool> filter, List<TEntity> batch) => _collectedEntities.Drain(this, filter, batch);
 
     public override string ToString() => "Collector(" + string.Join(", ", _groups.Select(g => g.ToString())) + ")";
 

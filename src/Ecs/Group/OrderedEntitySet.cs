@@ -93,14 +93,20 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
     }
 
     /// <summary>
-    /// Empties the set front to back, releasing each member on <paramref name="owner"/>'s behalf except those in
-    /// <paramref name="kept"/>, which lists some members in set order. A release handler that changes the set
-    /// fails as an enumeration would.
+    /// Empties the set front to back, releasing each member on <paramref name="owner"/>'s behalf. A release handler
+    /// that changes the set fails as an enumeration would.
     /// </summary>
-    internal void ClearReleasing(object owner, List<TEntity>? kept)
+    internal void ClearReleasing(object owner) => Drain(owner, null, null);
+
+    /// <summary>
+    /// Empties the set front to back in one pass: the members that <paramref name="keep"/> passes go to
+    /// <paramref name="kept"/>, in order, still retained; the others are released on <paramref name="owner"/>'s
+    /// behalf. A test or release handler that changes the set fails as an enumeration would; the set stays whole
+    /// (the members not reached yet) if either throws.
+    /// </summary>
+    internal void Drain(object owner, Func<TEntity, bool>? keep, List<TEntity>? kept)
     {
         var version = _version;
-        var nextKept = 0;
         for (var i = 0; i < _itemCount; i++)
         {
             var entity = _items[i].entity;
@@ -109,11 +115,19 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
                 continue;
             }
 
+            var keeping = keep != null && keep(entity);
+            if (_version != version)
+            {
+                throw new InvalidOperationException(ChangedDuringEnumeration);
+            }
+
             _items[i].entity = null;
             ClearPosition(entity, SlotOf(entity));
-            if (kept != null && nextKept < kept.Count && ReferenceEquals(kept[nextKept], entity))
+            _count--;
+            _holes++;
+            if (keeping)
             {
-                nextKept++;
+                kept!.Add(entity);
                 continue;
             }
 
@@ -125,7 +139,6 @@ public sealed class OrderedEntitySet<TEntity> : IReadOnlyCollection<TEntity>
         }
 
         _itemCount = 0;
-        _count = 0;
         _holes = 0;
         _version++;
     }

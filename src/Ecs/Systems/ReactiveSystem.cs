@@ -12,18 +12,21 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     // Our own collector hands its retains of the batch over instead of releasing them for the system to retain anew.
     private readonly Collector<TEntity>? _handingOver;
     private readonly List<TEntity> _buffer = [];
+    private readonly Func<TEntity, bool> _filter;
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
         // The trigger must exist before the first change the system is meant to see.
         _collector = GetTrigger(context);
         _handingOver = _collector as Collector<TEntity>;
+        _filter = Filter;
     }
 
     protected ReactiveSystem(ICollector<TEntity> collector)
     {
         _collector = collector;
         _handingOver = collector as Collector<TEntity>;
+        _filter = Filter;
     }
 
     public void Activate() => _collector.Activate();
@@ -43,18 +46,17 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
         }
 
         var collector = _handingOver;
-        // Whose retains the batch holds: none while a handing-over collector still keeps them.
-        object? batchOwner = collector == null ? this : null;
+        // Whose retains the batch holds: the handing-over collector's, or our own.
+        object batchOwner = collector ?? (object)this;
         try
         {
-            FillBatch(collected, retain: collector == null);
             if (collector != null)
             {
-                batchOwner = collector;
-                collector.HandOver(_buffer);
+                collector.HandOver(_filter, _buffer);
             }
             else
             {
+                FillBatch(collected);
                 _collector.ClearCollectedEntities();
             }
 
@@ -77,30 +79,23 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
     protected abstract void Execute(List<TEntity> entities);
 
-    private void FillBatch(OrderedEntitySet<TEntity> collected, bool retain)
+    private void FillBatch(OrderedEntitySet<TEntity> collected)
     {
         foreach (var entity in collected)
         {
             if (Filter(entity))
             {
-                if (retain)
-                {
-                    Ownership.Retain(entity, this);
-                }
-
+                Ownership.Retain(entity, this);
                 _buffer.Add(entity);
             }
         }
     }
 
-    private void ReleaseBatch(object? owner)
+    private void ReleaseBatch(object owner)
     {
-        if (owner != null)
+        for (var i = 0; i < _buffer.Count; i++)
         {
-            for (var i = 0; i < _buffer.Count; i++)
-            {
-                Ownership.Release(_buffer[i], owner);
-            }
+            Ownership.Release(_buffer[i], owner);
         }
 
         _buffer.Clear();

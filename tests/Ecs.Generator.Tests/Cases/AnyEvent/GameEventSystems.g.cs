@@ -20,8 +20,9 @@ public sealed class CameraFirstPersonStateEventSystem : global::Ecs.ReactiveSyst
 
     protected override void Execute(global::System.Collections.Generic.List<GameEntity> entities)
     {
-        foreach (var entity in entities)
+        for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)
         {
+            var entity = entities[entityIndex];
             if (!Filter(entity))
             {
                 continue;
@@ -65,8 +66,9 @@ public sealed class AnyCameraPositionEventSystem : global::Ecs.ReactiveSystem<Ga
 
     protected override void Execute(global::System.Collections.Generic.List<GameEntity> entities)
     {
-        foreach (var entity in entities)
+        for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)
         {
+            var entity = entities[entityIndex];
             if (!Filter(entity))
             {
                 continue;
@@ -122,8 +124,9 @@ public sealed class AnyCameraRequestFirstPersonStateEventSystem : global::Ecs.Re
 
     protected override void Execute(global::System.Collections.Generic.List<GameEntity> entities)
     {
-        foreach (var entity in entities)
+        for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)
         {
+            var entity = entities[entityIndex];
             if (!Filter(entity))
             {
                 continue;

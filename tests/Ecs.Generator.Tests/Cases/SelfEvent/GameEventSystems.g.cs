@@ -20,8 +20,9 @@ public sealed class HealthEventSystem : global::Ecs.ReactiveSystem<GameEntity>
 
     protected override void Execute(global::System.Collections.Generic.List<GameEntity> entities)
     {
-        foreach (var entity in entities)
+        for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)
         {
+            var entity = entities[entityIndex];
             if (!Filter(entity))
             {
                 continue;
@@ -65,8 +66,9 @@ public sealed class WeaponChargedEventSystem : global::Ecs.ReactiveSystem<GameEn
 
     protected override void Execute(global::System.Collections.Generic.List<GameEntity> entities)
     {
-        foreach (var entity in entities)
+        for (var entityIndex = 0; entityIndex < entities.Count; entityIndex++)
         {
+            var entity = entities[entityIndex];
             if (!Filter(entity))
             {
                 continue;
