@@ -75,6 +75,20 @@ public sealed class UiButtonTests : IDisposable
         Assert.Equal(2, _game.contexts.input.GetEntities().Count(e => e.isButtonNoAds));
     }
 
+    [Fact]
+    public void Presses_reuse_the_flag_that_the_cleanup_gave_back_so_the_pool_stays_at_one()
+    {
+        var button = Button("ButtonStartGame");
+
+        for (var press = 0; press < 10; press++)
+        {
+            button.OnPointerUp(default);
+            Assert.Single(_game.contexts.input.GetEntities()).Destroy();
+        }
+
+        Assert.Single(_game.contexts.input.componentPools[InputComponentsLookup.ButtonStartGame]);
+    }
+
     [Theory]
     [InlineData("ButtonStartGame", 16)]
     [InlineData("ButtonCameraRequestFirstPersonState", 1)]

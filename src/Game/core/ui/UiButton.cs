@@ -63,8 +63,9 @@ public sealed class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
 
         var componentIndex = index - 1;
-        var component = (IComponent)Activator.CreateInstance(InputComponentsLookup.componentTypes[componentIndex])!;
-        Contexts.sharedInstance.input.CreateEntity().AddComponent(componentIndex, component);
+        var press = Contexts.sharedInstance.input.CreateEntity();
+        // Taken from the pool the cleanup gives it back to: a new object each press would pile up there.
+        press.AddComponent(componentIndex, press.CreateComponent(componentIndex, InputComponentsLookup.componentTypes[componentIndex]));
     }
 
     private static bool IsButtonFlag(Type componentType) =>
