@@ -189,9 +189,9 @@ public sealed class SceneObject
             return;
         transform.Detach();
         MarkDestroyed();
-        if (world is null)
-            return;
-        Lifecycle.NotifyDestroyed(this);
+        if (world is not null)
+            Lifecycle.NotifyDestroyed(this);
+        LetGo();
     }
 
     /// <summary>Destroys this object once <paramref name="delay"/> seconds of frame time have passed.</summary>
@@ -210,6 +210,16 @@ public sealed class SceneObject
     }
 
     internal void RemoveBehaviour(Behaviour behaviour) => _behaviours.Remove(behaviour);
+
+    // Nothing finds a destroyed object again, so once it has been told it drops its children and behaviours: a
+    // reference to it left somewhere (an idle pooled component, a listener list) must not hold the dead tree.
+    private void LetGo()
+    {
+        for (var i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).sceneObject.LetGo();
+        transform.DropChildren();
+        _behaviours.Clear();
+    }
 
     /// <summary>
     /// Works out the new hierarchy activity of this object and below it, then wakes, enables or disables

@@ -225,6 +225,9 @@ public sealed class Transform
         _parent = null;
     }
 
+    /// <summary>Forgets the children of a destroyed object; they keep their parent, so their world pose still reads.</summary>
+    internal void DropChildren() => _children.Clear();
+
     internal void Attach(Transform? newParent)
     {
         _parent = newParent;

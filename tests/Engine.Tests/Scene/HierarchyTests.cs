@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tests;
 
 public class HierarchyTests
@@ -80,6 +82,35 @@ public class HierarchyTests
         Assert.Null(world.FindBehaviour<Marker>());
         Assert.True(part.isDestroyed);
         Assert.DoesNotContain(enemy, world.rootObjects);
+    }
+
+    [Fact]
+    public void A_destroyed_object_left_referenced_does_not_keep_its_children_and_behaviours_alive()
+    {
+        var world = TestWorld.Create();
+        var enemy = new SceneObject("enemy");
+        var (part, marker) = DestroyedParts(enemy);
+
+        // The frame lets go of the destroyed behaviours it was calling.
+        world.RunFrame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.True(enemy.isDestroyed);
+        Assert.False(part.IsAlive);
+        Assert.False(marker.IsAlive);
+    }
+
+    // Built apart, so that no local of the test keeps the parts.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference part, WeakReference marker) DestroyedParts(SceneObject enemy)
+    {
+        var part = enemy.CreateChild("head");
+        part.transform.position = new Vector3(1, 2, 3);
+        var marker = enemy.AddBehaviour<Marker>();
+        enemy.Destroy();
+        TemplateCopyTests.AssertClose(new Vector3(1, 2, 3), part.transform.position);
+        return (new WeakReference(part), new WeakReference(marker));
     }
 
     [Fact]
