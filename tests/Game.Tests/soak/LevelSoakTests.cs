@@ -26,27 +26,37 @@ public sealed class LevelSoakTests(ITestOutputHelper output)
         GameStartScene.Build(game.world);
         var archer = new ScriptedArcher(game);
         game.RunFrames(3);
-        var samples = new List<Footprint>();
-        for (var level = 0; level < Levels; level++)
+        var levels = new List<(bool won, int kills, Footprint footprint)>();
+        try
         {
-            var playerLevel = game.contexts.game.currentPlayerDataEntity!.playerGameLevel.value;
-            archer.Tap(MainMenuLayout.StartButtonName);
-            var kills = PlayForKills(game, archer, KillsALevel);
-            if (game.contexts.game.currentGameEntity!.isGameStarted)
+            for (var level = 0; level < Levels; level++)
             {
-                game.input.TapKey(KeyCode.Alpha2);
-                game.RunFrames(1);
+                var playerLevel = game.contexts.game.currentPlayerDataEntity!.playerGameLevel.value;
+                archer.Tap(MainMenuLayout.StartButtonName);
+                var kills = PlayForKills(game, archer, KillsALevel);
+                if (game.contexts.game.currentGameEntity!.isGameStarted)
+                {
+                    game.input.TapKey(KeyCode.Alpha2);
+                    game.RunFrames(1);
+                }
+                var won = game.contexts.game.currentPlayerDataEntity!.playerGameLevel.value > playerLevel;
+                var next = won ? VictoryScreenLayout.NextButtonName : DefeatScreenLayout.RestartButtonName;
+                WaitUntilShown(game, next);
+                archer.Tap(next);
+                game.RunFrames(3);
+                Assert.Empty(game.errors);
+                game.messages.Clear();
+                levels.Add((won, kills, Footprint.Of(game)));
             }
-            var won = game.contexts.game.currentPlayerDataEntity!.playerGameLevel.value > playerLevel;
-            var next = won ? VictoryScreenLayout.NextButtonName : DefeatScreenLayout.RestartButtonName;
-            WaitUntilShown(game, next);
-            archer.Tap(next);
-            game.RunFrames(3);
-            Assert.Empty(game.errors);
-            game.messages.Clear();
-            samples.Add(Footprint.Of(game));
-            output.WriteLine($"{level}: won {won}, {kills} kills, {samples[^1]}");
         }
+        finally
+        {
+            // Written afterwards: the test output is kept in memory, and written as we went it counted as the game's heap.
+            for (var level = 0; level < levels.Count; level++)
+                output.WriteLine($"{level}: won {levels[level].won}, {levels[level].kills} kills, {levels[level].footprint}");
+        }
+
+        var samples = levels.Select(l => l.footprint).ToList();
 
         // The first stretch fills the pool and the caches; after it, the last stretch may not rise above the one before.
         var settled = samples.Skip(Stretch).Take(Stretch).ToArray();
