@@ -61,6 +61,15 @@ public sealed class BarrelChain : IDisposable
 
     public void Frame() => World.RunFrame();
 
+    /// <summary>A fresh level whose barrels have just gone off: the blast's frame has run and every enemy is a ragdoll in flight.</summary>
+    public void Blast()
+    {
+        SetUp();
+        Frame();
+        if (Outcome().dead != Enemies)
+            throw new InvalidOperationException($"The barrels killed {Outcome().dead} of {Enemies} enemies.");
+    }
+
     /// <summary>How many of the forty are dead and how many multi-kills the level has counted.</summary>
     public (int dead, int multiKills) Outcome() =>
         (_contexts.game.GetGroup(GameMatcher.BaseEnemy).GetEntities().Count(static enemy => enemy.isEnemyDeath),

@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+
+namespace Gatewarden.Bench.Gameplay;
+
+/// <summary>All the headless frames of the two seconds after ten barrels go off among forty enemies, as one operation: their time and the bytes they allocate.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(invocationCount: 1, iterationCount: 15, warmupCount: 2)]
+public class BarrelChainAftermathBenchmarks
+{
+    private BarrelChain _chain = null!;
+
+    [GlobalSetup]
+    public void Setup() => _chain = new BarrelChain(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+
+    [IterationSetup]
+    public void Blast()
+    {
+        _chain.Blast();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _chain.Dispose();
+
+    [Benchmark]
+    public void FramesAfterBlast()
+    {
+        for (var i = 0; i < BarrelChainAftermathFrameBenchmarks.Frames; i++)
+            _chain.Frame();
+    }
+}
