@@ -1,9 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The log of one world. Every message goes to the <see cref="messageReceived"/> hook with its stack trace
-/// and, unless switched off, to the console; a concealed secret is masked in both, before either sees it. The
-/// console gets the text without its colour tags (see <see cref="RichText.Plain"/>), which a terminal would print as written.
+/// The log of one world. Every message goes to the <see cref="messageReceived"/> hook and, unless switched off, to
+/// the console; a concealed secret is masked in both, before either sees it. The console gets the text without its
+/// colour tags (see <see cref="RichText.Plain"/>), which a terminal would print as written. Warnings and errors carry
+/// the stack trace of where they were written; info lines, written in the middle of play, carry none, since taking
+/// a trace costs far more than the line.
 /// </summary>
 public sealed class Logger
 {
@@ -32,7 +34,7 @@ public sealed class Logger
             _secrets.Add(secret);
     }
 
-    public void Info(string text) => Write(LogLevel.Info, text, CallerStackTrace());
+    public void Info(string text) => Write(LogLevel.Info, text, string.Empty);
     public void Warning(string text) => Write(LogLevel.Warning, text, CallerStackTrace());
     public void Error(string text) => Write(LogLevel.Error, text, CallerStackTrace());
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tests;
 
 public sealed class LoggerTests
@@ -18,6 +20,21 @@ public sealed class LoggerTests
         Assert.Equal(LogLevel.Error, exception.level);
         Assert.Equal("Loading: InvalidOperationException: broken", exception.text);
         Assert.Contains(nameof(Thrown), exception.stackTrace);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, false)]
+    [InlineData(LogLevel.Warning, true)]
+    [InlineData(LogLevel.Error, true)]
+    public void Warnings_and_errors_carry_where_they_were_written_and_info_lines_nothing(LogLevel level, bool traced)
+    {
+        var log = new Logger { writeToConsole = false };
+        var messages = new List<LogMessage>();
+        log.messageReceived += messages.Add;
+
+        WriteAt(log, level);
+
+        Assert.Equal(traced, messages.Single().stackTrace.Contains(nameof(WriteAt)));
     }
 
     [Fact]
@@ -58,6 +75,23 @@ public sealed class LoggerTests
         Assert.Equal(shown + Environment.NewLine, output.ToString());
         Assert.Equal($"[Warning] {shown}" + Environment.NewLine, errors.ToString());
         Assert.Equal([text, text], messages.Select(m => m.text));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void WriteAt(Logger log, LogLevel level)
+    {
+        switch (level)
+        {
+            case LogLevel.Info:
+                log.Info("a line");
+                break;
+            case LogLevel.Warning:
+                log.Warning("a line");
+                break;
+            default:
+                log.Error("a line");
+                break;
+        }
     }
 
     private static Exception Thrown(string message = "broken")
