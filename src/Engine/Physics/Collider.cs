@@ -31,8 +31,10 @@ public abstract class Collider : Behaviour
         get => trigger;
         set
         {
+            if (trigger == value) return;
             trigger = value;
-            physics?.CollidersChanged();
+            // Built again, so the broad phase looks afresh for the pairs it kept out while this was a trigger.
+            ShapeChanged();
         }
     }
 
@@ -72,15 +74,8 @@ public abstract class Collider : Behaviour
     /// <summary>Where the collider stands in the simulation's list, or -1 outside it.</summary>
     internal int listIndex { get; set; } = -1;
 
-    /// <summary>Half the thinnest size of the shape, for telling when a fast body needs swept contacts.</summary>
-    internal float halfThickness
-    {
-        get
-        {
-            var half = LocalHalfExtents(Abs(transform.lossyScale));
-            return MathF.Min(half.X, MathF.Min(half.Y, half.Z));
-        }
-    }
+    /// <summary>Half the thinnest size of the shape as built, for telling when a fast body needs swept contacts.</summary>
+    internal float halfThickness { get; set; }
 
     /// <summary>The shape centred on the origin of the collider's own space, at the given world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
@@ -120,12 +115,14 @@ public abstract class Collider : Behaviour
         {
             (a.ignored ??= new HashSet<Collider>()).Add(b);
             (b.ignored ??= new HashSet<Collider>()).Add(a);
+            return;
         }
-        else
-        {
-            a.ignored?.Remove(b);
-            b.ignored?.Remove(a);
-        }
+
+        if (!a.Ignores(b)) return;
+        a.ignored!.Remove(b);
+        b.ignored?.Remove(a);
+        // The broad phase never kept the pair; it looks for it again.
+        a.physics?.FindPairsAgain(a);
     }
 
     /// <summary>Leaving the simulation ends every ignore this collider took part in.</summary>

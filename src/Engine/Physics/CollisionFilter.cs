@@ -9,12 +9,14 @@ using JWorld = Jitter2.World;
 namespace Engine;
 
 /// <summary>
-/// Decides which shape pairs the simulation tests for contact: never triggers, never pairs told to ignore each
-/// other, never layers the matrix keeps apart, never bodies joined to each other, and only pairs where at least
-/// one body is dynamic. It is asked again every step, so a change of kind or layer takes effect at once. The
-/// swept pass for fast bodies asks it too; there two dynamic bodies are swept against each other only when one
-/// closes on the other fast enough to pass through it, so the parts of one thrown ragdoll or barrel, which fly
-/// together, meet through ordinary contacts.
+/// Decides which shape pairs the simulation tests for contact. What holds for as long as both shapes stay (shapes of
+/// different bodies, at least one of them dynamic, neither a trigger, not told to ignore each other, the bodies not
+/// joined to each other) is the broad phase's own filter, <see cref="MayEverTouch"/>, so such a pair never enters
+/// its set of candidates; when one of these stops holding, the shapes concerned look for their pairs again. Layers,
+/// which an object may change at any time, are asked of each pair about to be tested. The swept pass for fast bodies
+/// asks both; there two dynamic bodies are swept against each other only when they close by more than both half
+/// thicknesses together in a step, fast enough to pass through each other, so the limbs of thrown ragdolls and the
+/// pieces of a barrel, which fly together, meet through ordinary contacts.
 /// </summary>
 internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
@@ -25,40 +27,41 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
         ?? throw new InvalidOperationException("This version of the physics library no longer marks its swept pass.");
 
     /// <summary>
-    /// Whether the broad phase keeps a pair of shapes as a candidate at all: shapes of different bodies, at least one
-    /// of them dynamic. The kinematic limbs of walking enemies overlap one another and the ground all the time;
-    /// keeping those pairs would cost a look at each of them every step. A body made dynamic has its shapes put
-    /// back in the tree by the simulation itself, before it moves, so it finds its pairs then.
+    /// Whether the broad phase keeps a pair of shapes as a candidate at all. The kinematic limbs of walking enemies
+    /// overlap one another and the ground all the time, and the joined limbs of a ragdoll always; keeping those pairs
+    /// would cost a look at each of them every step. The broad phase asks again each step of the pairs it keeps, so
+    /// a rule that starts holding takes effect at once.
     /// </summary>
-    public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    public bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
-        return shapeA.RigidBody != shapeB.RigidBody && EitherDynamic(shapeA.RigidBody, shapeB.RigidBody);
+        var bodyA = shapeA.RigidBody;
+        var bodyB = shapeB.RigidBody;
+        if (bodyA == bodyB || bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+        if (Joint.Connects(bodyA.Tag as Rigidbody, bodyB.Tag as Rigidbody)) return false;
+        if (physics.ColliderOf(shapeA) is not { } a || physics.ColliderOf(shapeB) is not { } b) return true;
+        return !a.isTrigger && !b.isTrigger && !a.Ignores(b);
     }
-
-    private static bool EitherDynamic(JBody a, JBody b) => a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
-        // A pair kept from when one of its bodies was dynamic.
-        if (!EitherDynamic(shapeA.RigidBody, shapeB.RigidBody)) return false;
-        if (!physics.TryGetCollider(shapeA, out var a) || !physics.TryGetCollider(shapeB, out var b)) return true;
-        if (a.isTrigger || b.isTrigger || a.Ignores(b)) return false;
+        if (physics.ColliderOf(shapeA) is not { } a || physics.ColliderOf(shapeB) is not { } b) return true;
         if (physics.layerCollisions.GetIgnoreLayerCollision(a.sceneObject.layer, b.sceneObject.layer)) return false;
-        if (Joint.Connects(a.attachment, b.attachment)) return false;
-        return !IsSweeping(physics.jitter) || ClosesFast(shapeA.RigidBody, shapeB.RigidBody, a, b);
+        return !IsSweeping(physics.jitter) || ClosesFast(shapeA.RigidBody, shapeB.RigidBody, a.halfThickness + b.halfThickness, physics.fixedDeltaTime);
     }
 
-    /// <summary>Whether one body nears the other by more than the thinner shape's half thickness in a step; bodies flying apart never do.</summary>
-    private bool ClosesFast(JBody bodyA, JBody bodyB, Collider a, Collider b)
+    /// <summary>
+    /// Whether one body nears the other by more than <paramref name="depth"/> in a step of <paramref name="dt"/>;
+    /// bodies flying apart never do. A pair with a body that is not dynamic always counts: only one of them moves.
+    /// </summary>
+    public static bool ClosesFast(JBody bodyA, JBody bodyB, float depth, float dt)
     {
         if (bodyA.MotionType != MotionType.Dynamic || bodyB.MotionType != MotionType.Dynamic) return true;
-        var thinnest = MathF.Min(a.halfThickness, b.halfThickness);
         Vector3 apart = bodyB.Position - bodyA.Position;
         Vector3 relative = bodyA.Velocity - bodyB.Velocity;
         var distance = apart.Length();
         var closing = distance > 1e-6f ? Vector3.Dot(relative, apart) / distance : relative.Length();
-        return closing * physics.fixedDeltaTime > thinnest;
+        return closing * dt > depth;
     }
 }

@@ -92,13 +92,18 @@ public abstract class Joint : Behaviour
     internal void Tear()
     {
         if (builtOwn is null) return;
-        if (builtOwn.IsValid && builtOther!.IsValid) Remove();
-        builtOwnBody?.joints.Remove(this);
-        builtConnectedBody?.joints.Remove(this);
+        var bothStay = builtOwn.IsValid && builtOther!.IsValid;
+        if (bothStay) Remove();
+        var own = builtOwnBody;
+        var other = builtConnectedBody;
+        own?.joints.Remove(this);
+        other?.joints.Remove(this);
         builtOwn = null;
         builtOther = null;
         builtOwnBody = null;
         builtConnectedBody = null;
+        // The broad phase never kept the pair of joined bodies; now that they may touch, it looks for it again.
+        if (bothStay && own is { colliders.Count: > 0 } && other is { colliders.Count: > 0 }) own.physics?.FindPairsAgain(own);
     }
 
     /// <summary>Creates the simulation constraints between the two bodies.</summary>

@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
     private readonly CandidatePairTable candidatePairs;
+    private readonly SweptPathProbe sweptPaths;
     private readonly World owner;
     private float pendingTime;
     private int refreshedVersion = -1;
@@ -50,8 +51,10 @@ public sealed class PhysicsWorld : IPhysicsStep
         // The broad phase keeps its pairs in a table ordered by a hash that is seeded anew in every process, and the
         // regular solver takes new contacts in that order: a seeded play-through would part in the last bits of a pose.
         world.SolveMode = Jitter2.SolveMode.Deterministic;
-        world.DynamicTree.Filter = CollisionFilter.MayEverTouch;
-        world.BroadPhaseFilter = new CollisionFilter(this);
+        var filter = new CollisionFilter(this);
+        world.DynamicTree.Filter = filter.MayEverTouch;
+        world.BroadPhaseFilter = filter;
+        sweptPaths = new SweptPathProbe(this, filter);
         candidatePairs = new CandidatePairTable(world.DynamicTree);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
@@ -271,19 +274,62 @@ public sealed class PhysicsWorld : IPhysicsStep
         RigidBodyShape shape = offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 0.999999f
             ? core
             : new TransformedShape(core, offset, JMatrix.CreateFromQuaternion(turn));
-        host.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        if (owner is not null)
-        {
-            owner.colliders.Add(collider);
-            UpdateMass(owner);
-        }
-
         collider.attachment = owner;
         collider.host = host;
         collider.shape = shape;
         collider.builtScale = scale;
+        collider.halfThickness = HalfThickness(collider, scale);
         collider.shapeDirty = false;
         collidersByShape[shape.ShapeId] = collider;
+        // Known before the shape goes in, so the broad phase's filter can tell whose shape it is from the start.
+        if (owner is null)
+        {
+            host.Tag = collider;
+        }
+        else
+        {
+            owner.colliders.Add(collider);
+            MeasureThinnest(owner);
+        }
+
+        host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (owner is not null) UpdateMass(owner);
+    }
+
+    private static void MeasureThinnest(Rigidbody rigidbody)
+    {
+        var thinnest = float.MaxValue;
+        foreach (var collider in rigidbody.colliders) thinnest = MathF.Min(thinnest, collider.halfThickness);
+        rigidbody.thinnestHalfThickness = thinnest;
+    }
+
+    private static float HalfThickness(Collider collider, Vector3 scale)
+    {
+        var half = collider.LocalHalfExtents(scale);
+        return MathF.Min(half.X, MathF.Min(half.Y, half.Z));
+    }
+
+    /// <summary>
+    /// The collider whose shape this is. Most bodies carry one shape, and a fixed collider's body is its own, so
+    /// this is found from the body in most cases, and looked up otherwise.
+    /// </summary>
+    internal Collider? ColliderOf(RigidBodyShape shape) => shape.RigidBody.Tag switch
+    {
+        Collider own => own,
+        Rigidbody { colliders: [var only] } => only,
+        _ => collidersByShape.GetValueOrDefault(shape.ShapeId),
+    };
+
+    /// <summary>Has the broad phase look again for the candidate pairs of the collider's shape, after a rule that kept some out no longer holds.</summary>
+    internal void FindPairsAgain(Collider collider)
+    {
+        if (collider.shape is { } shape && collider.host is { IsValid: true }) world.DynamicTree.Update(shape);
+    }
+
+    /// <summary>The same for every collider of the body.</summary>
+    internal void FindPairsAgain(Rigidbody rigidbody)
+    {
+        foreach (var collider in rigidbody.colliders) FindPairsAgain(collider);
     }
 
     /// <summary>
@@ -304,9 +350,12 @@ public sealed class PhysicsWorld : IPhysicsStep
         }
         else
         {
-            collider.attachment.colliders.Remove(collider);
+            // Out of the broad phase while still counted among the body's colliders, so its filter still knows the shape.
+            var owner = collider.attachment;
             collider.host.RemoveShape(collider.shape, MassInertiaUpdateMode.Preserve);
-            UpdateMass(collider.attachment);
+            owner.colliders.Remove(collider);
+            MeasureThinnest(owner);
+            UpdateMass(owner);
         }
         collider.shape = null;
         collider.host = null;
@@ -319,17 +368,17 @@ public sealed class PhysicsWorld : IPhysicsStep
         {
             var body = rigidbody.body!;
             rigidbody.transform.GetPositionAndRotation(out var position, out var rotation);
+            if (position != rigidbody.writtenPosition || rotation != rigidbody.writtenRotation)
+            {
+                // A kinematic body is carried there by the step; a dynamic one that someone moved is put there.
+                if (!rigidbody.isKinematic) Place(body, position, rotation);
+                rigidbody.writtenPosition = position;
+                rigidbody.writtenRotation = rotation;
+            }
             if (rigidbody.isKinematic)
             {
                 SweepKinematic(body, position, rotation, dt);
                 continue;
-            }
-            if (position != rigidbody.writtenPosition || rotation != rigidbody.writtenRotation)
-            {
-                body.Position = position;
-                body.Orientation = rotation;
-                rigidbody.writtenPosition = position;
-                rigidbody.writtenRotation = rotation;
             }
             body.EnableCcd = NeedsSweptContacts(rigidbody, body, dt);
         }
@@ -391,14 +440,15 @@ public sealed class PhysicsWorld : IPhysicsStep
             : new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (2f * MathF.Atan2(sinHalf, turn.W) / dt);
     }
 
-    /// <summary>A body that would cross more than half its own thickness in one step gets swept contacts.</summary>
+    /// <summary>
+    /// A body that would cross more than half its own thickness in one step gets swept contacts, where its path
+    /// meets something it could pass through.
+    /// </summary>
     private bool NeedsSweptContacts(Rigidbody rigidbody, JBody body, float dt)
     {
-        var speed = ((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * 0.5f;
-        if (speed * dt <= MinimumSize) return false;
-        var thinnest = float.MaxValue;
-        foreach (var collider in rigidbody.colliders) thinnest = MathF.Min(thinnest, collider.halfThickness);
-        return speed * dt > thinnest;
+        var travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * 0.5f) * dt;
+        if (travel <= MinimumSize || travel <= rigidbody.thinnestHalfThickness) return false;
+        return sweptPaths.FindsObstacle(rigidbody, body, dt);
     }
 
     private static bool NearlyEqual(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;

@@ -51,6 +51,8 @@ public sealed class Rigidbody : Behaviour
             if (body is null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             physics!.CollidersChanged();
+            // The broad phase kept no pairs of this body with what is not dynamic; it looks for them before the next step.
+            if (!value) physics.FindPairsAgain(this);
         }
     }
 
@@ -121,6 +123,9 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>The colliders that move with this body.</summary>
     internal List<Collider> colliders { get; } = new();
+
+    /// <summary>Half the thickness of the thinnest of <see cref="colliders"/>, kept as they come and go.</summary>
+    internal float thinnestHalfThickness { get; set; } = float.MaxValue;
 
     /// <summary>The joints made between this body and another.</summary>
     internal List<Joint> joints { get; } = new();

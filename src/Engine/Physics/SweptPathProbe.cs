@@ -1,0 +1,52 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine;
+
+/// <summary>
+/// Looks along a fast body's path through the coming step for something it could pass through there: a solid that
+/// is not dynamic (the ground, a wall, a prop, a living enemy's limb), or a dynamic body it closes on by more than
+/// both half thicknesses together. Swept contacts search the path again at every step, so a body gets them only where
+/// this finds something: the limbs of a ragdoll thrown high fly together, far from anything else, until they come down.
+/// </summary>
+internal sealed class SweptPathProbe(PhysicsWorld physics, CollisionFilter filter)
+{
+    public bool FindsObstacle(Rigidbody rigidbody, JBody body, float dt)
+    {
+        var travel = ((Vector3)body.Velocity).Length() * dt;
+        var spin = ((Vector3)body.AngularVelocity).Length() * dt;
+        var sink = new Obstacles(filter, rigidbody.thinnestHalfThickness, dt);
+        foreach (var shape in body.Shapes)
+        {
+            // As far around the shape as any point of it gets in the step, turning included: where the swept pass looks.
+            var box = shape.WorldBoundingBox;
+            var reach = new JVector(travel + spin * Extent(box, body.Position));
+            var path = new JBoundingBox(box.Min - reach, box.Max + reach);
+            sink.path = shape;
+            physics.jitter.DynamicTree.Query(ref sink, path);
+            if (sink.found) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The farthest a corner of the box lies from the point the body turns about.</summary>
+    private static float Extent(in JBoundingBox box, JVector centre) =>
+        JVector.Max(JVector.Abs(box.Min - centre), JVector.Abs(box.Max - centre)).Length();
+
+    private struct Obstacles(CollisionFilter filter, float thinnest, float dt) : ISink<IDynamicTreeProxy>
+    {
+        public RigidBodyShape path = null!;
+        public bool found;
+
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (found || proxy is not RigidBodyShape other || !filter.MayEverTouch(path, other)) return;
+            var otherThinnest = other.RigidBody.Tag is Rigidbody owner ? owner.thinnestHalfThickness : 0f;
+            found = CollisionFilter.ClosesFast(path.RigidBody, other.RigidBody, thinnest + otherThinnest, dt);
+        }
+    }
+}
