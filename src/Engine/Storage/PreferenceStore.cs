@@ -72,6 +72,12 @@ public sealed class PreferenceStore
     public string profile { get; }
     public string filePath { get; }
 
+    /// <summary>
+    /// Whether this store may write into its folder now: it is not read-only and, given a lock, the folder is still the
+    /// one the lock holds. What else the game keeps in that folder is written only while this holds too.
+    /// </summary>
+    public bool holdsFolder => !_readOnly && (_holder is null || _holder.isHeld);
+
     /// <summary>Runs between writing the temporary file and moving it into place; tests use it to stage a crash.</summary>
     internal Action? beforeReplace { get; set; }
 
@@ -90,7 +96,7 @@ public sealed class PreferenceStore
     /// <summary>Deletes every value, after keeping a copy of them aside; when no copy can be made, nothing is deleted.</summary>
     public void DeleteAll()
     {
-        if (_values.Count != 0 && HoldsFolder())
+        if (_values.Count != 0 && MayWrite())
         {
             var copyPath = AsideCopies.NewPath(folder, profile, WipeReason);
             try
@@ -189,7 +195,7 @@ public sealed class PreferenceStore
 
     private void Save()
     {
-        if (!HoldsFolder())
+        if (!MayWrite())
             return;
         if (_writesBlocked)
         {
@@ -208,13 +214,12 @@ public sealed class PreferenceStore
     }
 
     // Nothing is written into a folder that this process does not hold: a second copy may hold it now.
-    private bool HoldsFolder()
+    private bool MayWrite()
     {
-        if (_readOnly)
-            return false;
-        if (_holder is null || _holder.isHeld)
+        if (holdsFolder)
             return true;
-        ReportSaveFailure($"Preferences not saved: the data folder {folder} was moved or replaced while the game ran, so this copy no longer holds it; the values stay in memory until the game closes.");
+        if (!_readOnly)
+            ReportSaveFailure($"Preferences not saved: the data folder {folder} was moved or replaced while the game ran, so this copy no longer holds it; the values stay in memory until the game closes.");
         return false;
     }
 

@@ -76,6 +76,41 @@ public sealed class AnalyticsFileTests
         Assert.DoesNotContain(bed.messages, m => m.level != Engine.LogLevel.Info);
     }
 
+    [Theory]
+    [InlineData("held", true)]
+    [InlineData("read-only", false)]
+    [InlineData("moved away while held", false)]
+    public void Beside_the_preferences_analytics_are_written_only_while_their_store_holds_the_folder(string how, bool written)
+    {
+        using var bed = new AppMetricaTestBed();
+        var movedTo = bed.folder + "-moved";
+        using var held = Engine.ProfileLock.Acquire(bed.folder);
+        var preferences = how == "read-only"
+            ? Engine.PreferenceStore.ReadOnly(bed.folder, log: bed.log)
+            : new Engine.PreferenceStore(bed.folder, log: bed.log, holder: held);
+        if (how == "moved away while held")
+            Directory.Move(bed.folder, movedTo);
+        try
+        {
+            var file = AnalyticsFile.Beside(preferences, bed.log);
+
+            file.AppendEvent("level_start", [new("n", 1)]);
+            file.AppendError("broken bow", "condition", "stack");
+            file.AppendEvent("level_finish", [new("n", 2)]);
+
+            Assert.Equal(written ? 3 : 0, bed.FileLines().Length);
+            Assert.False(File.Exists(Path.Combine(movedTo, AnalyticsFile.FileName)));
+            var warnings = bed.messages.Where(m => m.level == Engine.LogLevel.Warning).ToList();
+            Assert.Equal(written ? 0 : 1, warnings.Count);
+            Assert.All(warnings, m => Assert.Contains("does not hold the data folder", m.text));
+        }
+        finally
+        {
+            if (Directory.Exists(movedTo))
+                Directory.Delete(movedTo, recursive: true);
+        }
+    }
+
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);
 

@@ -10,7 +10,8 @@ namespace Core.Services.AppMetricaService;
 /// and the game goes on. The file is kept under <see cref="MaxBytes"/>: a line that would take it over moves it
 /// aside as <see cref="OlderFileName"/> (replacing the one before) and starts it afresh. A file that is a link
 /// (its target may lie anywhere) or no ordinary file (a pipe would hold up the game) is never appended to:
-/// that is said once, and nothing is written for the rest of the run.
+/// that is said once, and nothing is written for the rest of the run. Beside the saved preferences, nothing is
+/// written while their store does not hold the folder (another copy of the game may hold it).
 /// </summary>
 public sealed class AnalyticsFile
 {
@@ -23,18 +24,21 @@ public sealed class AnalyticsFile
 
     private readonly Logger _log;
     private readonly long _maxBytes;
+    private readonly Func<bool>? _folderHeld;
     private readonly ArrayBufferWriter<byte> _line = new();
     private bool _failureReported;
     private bool _refused;
 
     /// <param name="maxBytes">How large the file may grow before it is moved aside.</param>
-    public AnalyticsFile(string folder, Logger log, long maxBytes = MaxBytes)
+    /// <param name="folderHeld">Whether the folder may be written now; always, when none is given.</param>
+    public AnalyticsFile(string folder, Logger log, long maxBytes = MaxBytes, Func<bool>? folderHeld = null)
     {
         this.folder = folder;
         path = Path.Combine(folder, FileName);
         olderPath = Path.Combine(folder, OlderFileName);
         _log = log;
         _maxBytes = maxBytes;
+        _folderHeld = folderHeld;
     }
 
     public string folder { get; }
@@ -45,7 +49,11 @@ public sealed class AnalyticsFile
 
     /// <summary>The file beside the player's saved preferences, or none when this world keeps no preferences.</summary>
     public static AnalyticsFile? InUserDataFolder() =>
-        World.current?.preferences is { } preferences ? new AnalyticsFile(preferences.folder, Log.current) : null;
+        World.current?.preferences is { } preferences ? Beside(preferences, Log.current) : null;
+
+    /// <summary>The file in the folder of <paramref name="preferences"/>, written only while that store holds the folder.</summary>
+    public static AnalyticsFile Beside(PreferenceStore preferences, Logger log) =>
+        new(preferences.folder, log, folderHeld: () => preferences.holdsFolder);
 
     public void AppendEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
         Append(writer =>
@@ -70,6 +78,17 @@ public sealed class AnalyticsFile
 
     private void Append(Action<Utf8JsonWriter> writeFields)
     {
+        if (_refused)
+        {
+            return;
+        }
+
+        if (_folderHeld is { } folderHeld && !folderHeld())
+        {
+            WarnOnce($"Analytics are not written to {path}: this copy of the game does not hold the data folder");
+            return;
+        }
+
         _line.Clear();
         using (var writer = new Utf8JsonWriter(_line))
         {
@@ -77,11 +96,6 @@ public sealed class AnalyticsFile
             writer.WriteString("time", DateTime.UtcNow);
             writeFields(writer);
             writer.WriteEndObject();
-        }
-
-        if (_refused)
-        {
-            return;
         }
 
         try
