@@ -11,7 +11,7 @@ public class KeyMapTests
         var codes = Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).ToList();
 
         Assert.Equal(codes.Order(), KeyMap.Pairs.Select(pair => pair.Code).Order());
-        Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(pair => pair.Key).Distinct().Count());
+        Assert.Equal(KeyMap.Pairs.Length, KeyMap.Pairs.Select(pair => pair.Key).Distinct().Count());
     }
 
     [Theory]

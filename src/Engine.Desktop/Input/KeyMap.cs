@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Raylib_cs;
 
 namespace Engine.Desktop.Input;
@@ -5,14 +6,15 @@ namespace Engine.Desktop.Input;
 /// <summary>The engine's key codes and the keyboard keys they stand for.</summary>
 public static class KeyMap
 {
-    public static readonly IReadOnlyList<(KeyCode Code, KeyboardKey Key)> Pairs = Build();
+    // Immutable and walked without an enumerator object: the input polls it every frame.
+    public static readonly ImmutableArray<(KeyCode Code, KeyboardKey Key)> Pairs = Build();
 
     private static readonly Dictionary<KeyboardKey, KeyCode> Codes = Pairs.ToDictionary(pair => pair.Key, pair => pair.Code);
 
     /// <summary>The engine's code for a keyboard key; false for a key the engine does not name.</summary>
     public static bool TryGetCode(KeyboardKey key, out KeyCode code) => Codes.TryGetValue(key, out code);
 
-    private static (KeyCode, KeyboardKey)[] Build()
+    private static ImmutableArray<(KeyCode, KeyboardKey)> Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>();
         for (var i = 0; i < 26; i++)
@@ -37,6 +39,6 @@ public static class KeyMap
             (KeyCode.LeftControl, KeyboardKey.LeftControl),
             (KeyCode.RightControl, KeyboardKey.RightControl),
         ]);
-        return pairs.ToArray();
+        return [.. pairs];
     }
 }
