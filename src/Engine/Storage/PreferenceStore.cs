@@ -119,7 +119,9 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!_readOnly)
+        // A folder replaced since it was locked may be another copy's: what is in it is read, and left as it is.
+        var folderHeld = holdsFolder;
+        if (folderHeld)
             RemoveLeftoverTemporaries();
         if (!ProfileFileReader.AnythingAt(filePath))
         {
@@ -131,7 +133,7 @@ public sealed class PreferenceStore
             var text = ProfileFileReader.TryRead(filePath, out var problem);
             if (text is null)
             {
-                KeepAside(problem);
+                KeepAside(problem, folderHeld);
                 return;
             }
             var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(text, StoredJson)
@@ -142,7 +144,7 @@ public sealed class PreferenceStore
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            KeepAside(failure.Message);
+            KeepAside(failure.Message, folderHeld);
         }
     }
 
@@ -160,10 +162,11 @@ public sealed class PreferenceStore
         }
     }
 
-    private void KeepAside(string problem)
+    private void KeepAside(string problem, bool folderHeld)
     {
-        if (_readOnly)
+        if (!folderHeld)
         {
+            _writesBlocked = true;
             _log.Error($"The preferences at {filePath} could not be read ({problem}); they are left as they are, and this run starts fresh.");
             return;
         }

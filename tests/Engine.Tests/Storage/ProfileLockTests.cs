@@ -94,6 +94,30 @@ public sealed class ProfileLockTests : IDisposable
             Assert.Equal("1", new PreferenceStore(movedTo, log: _log).GetString("gold"));
     }
 
+    [Theory]
+    [InlineData("{not json", "")]
+    [InlineData("{\"gold\":\"5\"}", "5")]
+    public void A_store_opened_on_a_folder_replaced_since_it_was_locked_reads_it_and_changes_nothing_in_it(string saved, string gold)
+    {
+        var dataFolder = Path.Combine(_elsewhere.path, "Gatewarden");
+        using var first = ProfileLock.Acquire(dataFolder);
+        Directory.Move(dataFolder, Path.Combine(_elsewhere.path, "moved"));
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(Path.Combine(dataFolder, "default.preferences.json"), saved);
+        File.WriteAllText(Path.Combine(dataFolder, "default.preferences.json.0123456789abcdef.tmp"), "{}");
+        var before = Contents(dataFolder);
+
+        var store = new PreferenceStore(dataFolder, log: _log, holder: first);
+        Assert.Equal(gold, store.GetString("gold"));
+        store.SetString("gold", "6");
+        store.DeleteAll();
+
+        Assert.Equal(before, Contents(dataFolder));
+    }
+
+    private static List<(string Name, string Text)> Contents(string folder) =>
+        Directory.GetFiles(folder).Order().Select(path => (Path.GetFileName(path), File.ReadAllText(path))).ToList();
+
     [Fact]
     public void Entries_added_to_and_removed_from_the_held_folder_leave_it_held_and_the_saves_going_on()
     {
