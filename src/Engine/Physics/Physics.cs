@@ -18,7 +18,16 @@ public static class Physics
 
     /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, on the layers of the mask.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
-        Current.queries.Raycast(origin, direction, out hit, maxDistance, layerMask);
+        Current.queries.Raycast(origin, direction, out hit, maxDistance, layerMask, QueryTriggerInteraction.Collide, null);
+
+    /// <summary>
+    /// The nearest collider on the ray within <paramref name="maxDistance"/>, on the layers of the mask, leaving out
+    /// triggers unless <paramref name="triggers"/> asks for them and any collider that <paramref name="accept"/>
+    /// turns down. Keep the filter in a field: a new one for each query allocates.
+    /// </summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction triggers, Predicate<Collider>? accept = null) =>
+        Current.queries.Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, accept);
 
     /// <summary>Adds every collider overlapping the sphere, on the layers of the mask, to <paramref name="results"/>; returns how many.</summary>
     public static int OverlapSphere(Vector3 position, float radius, List<Collider> results, int layerMask = AllLayers) =>

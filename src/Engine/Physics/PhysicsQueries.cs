@@ -7,8 +7,8 @@ namespace Engine;
 
 /// <summary>
 /// Ray casts and sphere overlaps against the colliders as of the last physics step (and any enabled since).
-/// Triggers are found too; disabled colliders are not. The filters are made once and read the query's mask from
-/// a field, so a query allocates nothing.
+/// Triggers are found unless a ray leaves them out; disabled colliders are not. The filters are made once and read
+/// the query's mask and choices from fields, so a query allocates nothing.
 /// </summary>
 internal sealed class PhysicsQueries
 {
@@ -17,6 +17,8 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.RayCastFilterPost acceptHit;
     private readonly List<IDynamicTreeProxy> candidates = new();
     private int mask;
+    private bool withTriggers;
+    private Predicate<Collider>? accepted;
 
     public PhysicsQueries(PhysicsWorld physics)
     {
@@ -25,17 +27,32 @@ internal sealed class PhysicsQueries
         acceptHit = AcceptHit;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction triggers, Predicate<Collider>? accept)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
         physics.RefreshIfChanged();
         var unit = Vector3.Normalize(direction);
         mask = layerMask;
+        withTriggers = triggers == QueryTriggerInteraction.Collide;
+        accepted = accept;
         var tree = physics.jitter.DynamicTree;
-        var found = float.IsPositiveInfinity(maxDistance)
-            ? tree.RayCast(origin, unit, acceptShape, acceptHit, out var proxy, out var normal, out var distance)
-            : tree.RayCast(origin, unit, maxDistance, acceptShape, acceptHit, out proxy, out normal, out distance);
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float distance;
+        try
+        {
+            found = float.IsPositiveInfinity(maxDistance)
+                ? tree.RayCast(origin, unit, acceptShape, acceptHit, out proxy, out normal, out distance)
+                : tree.RayCast(origin, unit, maxDistance, acceptShape, acceptHit, out proxy, out normal, out distance);
+        }
+        finally
+        {
+            // The caller's filter is not kept beyond its query.
+            accepted = null;
+        }
         if (!found || proxy is not RigidBodyShape shape || !physics.TryGetCollider(shape, out var collider)) return false;
         hit = new RaycastHit(collider, origin + unit * distance, normal, distance);
         return true;
@@ -65,7 +82,8 @@ internal sealed class PhysicsQueries
     }
 
     private bool AcceptShape(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && physics.TryGetCollider(shape, out var collider) && Accepts(collider, mask);
+        proxy is RigidBodyShape shape && physics.TryGetCollider(shape, out var collider) && Accepts(collider, mask)
+        && (withTriggers || !collider.isTrigger) && (accepted is null || accepted(collider));
 
     // A ray that starts inside a shape reports it at distance zero with no normal; such a shape is not in the way.
     private static bool AcceptHit(DynamicTree.RayCastResult result) => result.Lambda > 0f;

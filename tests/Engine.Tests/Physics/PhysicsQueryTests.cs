@@ -53,6 +53,24 @@ public class PhysicsQueryTests
     }
 
     [Theory]
+    [InlineData(QueryTriggerInteraction.Collide, false, "near")]
+    [InlineData(QueryTriggerInteraction.Ignore, false, "far")]
+    [InlineData(QueryTriggerInteraction.Collide, true, "far")]
+    public void A_ray_may_pass_through_triggers_and_the_colliders_its_filter_turns_down(QueryTriggerInteraction triggers, bool turnDownTheNear, string expected)
+    {
+        var (scene, near, _) = TwoWalls();
+        near.isTrigger = !turnDownTheNear;
+        scene.Run(1);
+        Predicate<Collider> accept = collider => !turnDownTheNear || collider != near;
+
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, triggers, accept));
+        Assert.Equal(expected, hit.collider.sceneObject.name);
+        // The filter was the query's alone: the next ray meets the near wall again.
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var plain));
+        Assert.Equal("near", plain.collider.sceneObject.name);
+    }
+
+    [Theory]
     [InlineData(false, 10f, true)]
     [InlineData(false, 10f, false)]
     [InlineData(false, 0f, true)]
