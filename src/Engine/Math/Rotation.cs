@@ -65,6 +65,23 @@ public static class Rotation
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
+    /// <summary>The shortest turn that takes the direction <paramref name="from"/> onto <paramref name="to"/>; identity for a zero direction.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+            return Quaternion.Identity;
+        var a = Vector3.Normalize(from);
+        var b = Vector3.Normalize(to);
+        var dot = Vector3.Dot(a, b);
+        if (dot < -0.999999f)
+        {
+            // Opposite: half a turn about any axis square to the direction.
+            var axis = Vector3.Cross(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, a);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+        return Quaternion.Normalize(new Quaternion(Vector3.Cross(a, b), 1f + dot));
+    }
+
     /// <summary>The angle between two rotations in degrees.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

@@ -26,6 +26,24 @@ public class RotationTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 1f, 0.2f, 0.1f, 1f)]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 0f)]
+    [InlineData(0f, 0f, 1f, 0f, 0f, 1f)]
+    [InlineData(0f, 0f, 2f, 0f, 0f, -1f)]
+    [InlineData(1f, 0f, 0f, -3f, 0f, 0f)]
+    public void A_from_to_rotation_takes_the_one_direction_onto_the_other_by_the_angle_between(float fx, float fy, float fz, float tx, float ty, float tz)
+    {
+        var from = new Vector3(fx, fy, fz);
+        var to = new Vector3(tx, ty, tz);
+
+        var turn = Rotation.FromToRotation(from, to);
+
+        Assert.True(Vector3.Distance(Vector3.Normalize(to), Vector3.Transform(Vector3.Normalize(from), turn)) < 1e-5f);
+        var between = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1f, 1f)) * Mathf.Rad2Deg;
+        Assert.Equal(between, Rotation.Angle(Quaternion.Identity, turn), 0.05f);
+    }
+
+    [Theory]
     [InlineData(1f, 0f, 0f)]
     [InlineData(0f, 0.5f, -1f)]
     [InlineData(-3f, -2f, 1f)]
