@@ -16,6 +16,20 @@ public static class Physics
         set => Current.gravity = value;
     }
 
+    /// <summary>Seconds of one physics step.</summary>
+    public static float fixedDeltaTime => Current.fixedDeltaTime;
+
+    /// <summary>
+    /// Where a body set moving at <paramref name="velocity"/> from <paramref name="start"/> now, with its gravity
+    /// switched on now, is <paramref name="time"/> later if nothing is in its way: as the fixed steps carry it, each
+    /// moving it by the velocity it had, the first before gravity has added any; not the smooth curve.
+    /// </summary>
+    public static Vector3 FreeFlight(Vector3 start, Vector3 velocity, float time)
+    {
+        var step = Current.fixedDeltaTime;
+        return start + velocity * time + gravity * (time * MathF.Max(time - step, 0f) / 2f);
+    }
+
     /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, on the layers of the mask.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         Current.queries.Raycast(origin, direction, out hit, maxDistance, layerMask, QueryTriggerInteraction.Collide, null);

@@ -58,6 +58,7 @@ public sealed class PhysicsWorld : IPhysicsStep
         candidatePairs = new CandidatePairTable(world.DynamicTree);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
+        world.IslandDeactivated += WakeWhatWasPushed;
     }
 
     /// <summary>The physics of a world, made on first use.</summary>
@@ -438,6 +439,22 @@ public sealed class PhysicsWorld : IPhysicsStep
         body.AngularVelocity = sinHalf < 1e-6f
             ? JVector.Zero
             : new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (2f * MathF.Atan2(sinHalf, turn.W) / dt);
+    }
+
+    /// <summary>
+    /// The simulation decides at the end of a step to put a body to sleep in the next once it has rested long
+    /// enough, and keeps to it even when the body is pushed in between: an arrow held still on the bow for a second
+    /// and then shot would hang in the air. Such a body is woken at once, and loses only that one step.
+    /// </summary>
+    private static void WakeWhatWasPushed(Jitter2.Collision.Island island)
+    {
+        foreach (var body in island.Bodies)
+        {
+            var (angular, linear) = body.DeactivationThreshold;
+            if (body.MotionType == MotionType.Dynamic
+                && (body.Velocity.LengthSquared() > linear * linear || body.AngularVelocity.LengthSquared() > angular * angular))
+                body.SetActivationState(true);
+        }
     }
 
     /// <summary>

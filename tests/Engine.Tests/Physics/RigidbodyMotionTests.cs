@@ -95,6 +95,54 @@ public class RigidbodyMotionTests
         Assert.Null(plank.attachedRigidbody);
     }
 
+    /// <summary>Around the second of rest after which the simulation puts a still body to sleep.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(58)]
+    [InlineData(59)]
+    [InlineData(60)]
+    [InlineData(61)]
+    [InlineData(62)]
+    [InlineData(63)]
+    [InlineData(90)]
+    public void A_body_pushed_as_it_falls_asleep_still_flies(int framesAtRest)
+    {
+        var scene = new PhysicsScene();
+        var arrow = scene.Ball("arrow", Vector3.Zero, radius: 0.05f);
+        arrow.useGravity = false;
+        scene.Run(framesAtRest);
+
+        arrow.AddForce(new Vector3(0f, 0f, 30f), ForceMode.VelocityChange);
+        scene.Run(10);
+
+        // Ten steps at 30 units a second; one of them may be lost to waking.
+        Assert.True(arrow.transform.position.Z > 4.4f, $"after {framesAtRest} frames at rest it went only {arrow.transform.position.Z}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 50f)]
+    [InlineData(3f, 10f, 40f)]
+    [InlineData(0f, -5f, 20f)]
+    public void A_body_launched_with_its_gravity_switched_on_flies_where_the_free_flight_says_step_after_step(float x, float y, float z)
+    {
+        var scene = new PhysicsScene();
+        var arrow = scene.Ball("arrow", new Vector3(1f, 20f, 0f), radius: 0.05f);
+        arrow.useGravity = false;
+        scene.Run(3);
+        var start = arrow.transform.position;
+        var velocity = new Vector3(x, y, z);
+
+        arrow.useGravity = true;
+        arrow.AddForce(velocity, ForceMode.VelocityChange);
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            scene.Run(1);
+            var expected = Engine.Physics.FreeFlight(start, velocity, frame * Engine.Physics.fixedDeltaTime);
+            var off = Vector3.Distance(expected, arrow.transform.position);
+            Assert.True(off < 2e-3f, $"{off} from the free flight after {frame} steps");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
