@@ -25,10 +25,11 @@ public static class CameraGroupObject
         camera.nearClipPlane = 0.1f;
         var target = group.CreateChild("LookTarget");
         var bowPosition = cameraObject.CreateChild("BowPosition");
-        // Low and a little right, the arrow raised and turned in just enough that a full draw arcs over the
-        // crosshair's line and comes down across it near 35 m: over 15-40 m it strikes within half a metre.
-        bowPosition.transform.localPosition = new Vector3(0.2f, -0.45f, 0.95f);
-        bowPosition.transform.localRotation = Rotation.Euler(-4.25f, -0.43f, -12f);
+        // Low and to the right, canted. Drawn, the bow turns its arrow onto the crosshair's point by itself; at
+        // rest it points as it would at about 30 m, so drawing starts with little swing. High enough that its
+        // arrow clears the wall's top towards enemies a few steps behind the gate.
+        bowPosition.transform.localPosition = new Vector3(0.32f, -0.3f, 0.95f);
+        bowPosition.transform.localRotation = Rotation.Euler(-1.5f, -0.6f, -12f);
 
         // Third person: far enough behind and above the archer, looking down enough, that the field from the
         // wall to the far end fills the view through a narrow lens and the enemies on it are large; over his

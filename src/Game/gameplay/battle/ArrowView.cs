@@ -107,10 +107,19 @@ public sealed class ArrowView : MonoBehAdv,
         gameEntity!.isArrowFlyUpdate = true;
         transform.SetParent(null, true);
         _rigidbody.useGravity = true;
-        var forward = transform.forward;
-        AddForceInOwnFrame(new Vector3(forward.X * force.X, forward.Y * force.Y, forward.Z * force.Z), forceMode);
+        _rigidbody.AddForce(ShotPush(transform.rotation, force), forceMode);
         SetEmitting(true);
     }
+
+    /// <summary>
+    /// The push of <see cref="Shot"/> in world axes for an arrow turned so: its world forward scaled per axis by
+    /// the force, given in the arrow's own axes.
+    /// </summary>
+    public static Vector3 ShotPush(Quaternion rotation, Vector3 force) =>
+        Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation) * force, rotation);
+
+    /// <summary>The speed and way the bow's shot with this force gives the nocked arrow, were it turned so.</summary>
+    public Vector3 ShotVelocity(Quaternion rotation, Vector3 force) => ShotPush(rotation, force) / _rigidbody.mass;
 
     /// <summary>The rain's shot: straight along the arrow, without gravity.</summary>
     public void ShotForward(float force)

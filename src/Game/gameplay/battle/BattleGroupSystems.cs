@@ -2,7 +2,7 @@ using Ecs;
 
 namespace Main.BattleModule;
 
-/// <summary>The bow and its arrows, in the order of a frame: set-up, trigger, draw, shot and hits, reload, flight, activation.</summary>
+/// <summary>The bow and its arrows, in the order of a frame: set-up, trigger, draw, aim, shot and hits, reload, flight, activation.</summary>
 public sealed class BattleGroupSystems : Systems
 {
     public BattleGroupSystems(Contexts contexts)
@@ -10,6 +10,7 @@ public sealed class BattleGroupSystems : Systems
         Add(new InitializeBattleSystem(contexts));
         Add(new InputTouchPhaseToWeaponTriggerSystem(contexts));
         Add(new WeaponChargingSystem(contexts));
+        Add(new DrawnBowAimSystem(contexts));
         Add(new ArrowBallisticCalculatorSystem(contexts));
         Add(new WeaponShootSystem(contexts));
         Add(new ArrowHitListenerSystem(contexts));

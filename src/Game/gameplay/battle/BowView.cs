@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Main.LevelModule;
 
@@ -17,12 +18,20 @@ public sealed class BowView : Behaviour, IWeaponActivateListener, IWeaponShootin
     private static readonly int ChargeBlend = Animator.StringToHash(ChargeParameter);
 
     private Animator? _animator;
+    private Quaternion _restLocalRotation = Quaternion.Identity;
+
+    /// <summary>How the bow hangs on its mount, untouched by aiming.</summary>
+    public Quaternion restRotation => transform.parent is { } mount ? mount.rotation * _restLocalRotation : _restLocalRotation;
 
     public void Initialize(GameEntity entity)
     {
         _animator = GetBehaviour<Animator>();
+        _restLocalRotation = transform.localRotation;
         sceneObject.Link(entity);
     }
+
+    /// <summary>Turns the bow, about its grip, by <paramref name="turn"/> from how it hangs on its mount.</summary>
+    public void TurnFromRest(Quaternion turn) => transform.rotation = turn * restRotation;
 
     public void OnWeaponActivate(GameEntity entity, bool value)
     {

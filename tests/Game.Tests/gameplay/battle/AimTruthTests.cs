@@ -3,36 +3,64 @@ using Content;
 using Core.Configs;
 using Engine;
 using Game.Tests.CoreModule.Support;
+using Xunit.Abstractions;
 
 namespace Game.Tests.BattleModule;
 
 /// <summary>
-/// What the crosshair promises: with it put on a point by dragging, as a player aims, a full-draw arrow strikes
-/// that point, near and far, straight ahead and to either side, with the shipped bow, camera and shot tuning.
+/// What the crosshair promises: with it put on a point by dragging, as a player aims, the arrow passes through
+/// that point, near and far, straight ahead and to either side, at a full draw and at a weak one, over the wall
+/// and the gate of the first level with the shipped bow, camera and shot tuning.
 /// </summary>
 [Collection(SharedContextsCollection.Name)]
-public sealed class AimTruthTests
+public sealed class AimTruthTests(ITestOutputHelper output)
 {
-    private const float TargetHeight = 1.5f;
+    private const float HeadHeight = LevelFrame.Ground + 1.95f;
+    private const float BarrelMiddle = LevelFrame.Ground + 0.55f;
+    private const float Tolerance = 0.15f;
     private static readonly Vector2 Crosshair = new(640f, 360f);
 
+    public enum Height
+    {
+        Head,
+        Barrel,
+    }
+
     [Theory]
-    [InlineData(15f, 0f)]
-    [InlineData(25f, 0f)]
-    [InlineData(40f, 0f)]
-    [InlineData(20f, 0f)]
-    [InlineData(30f, 0f)]
-    [InlineData(15f, -10f)]
-    [InlineData(25f, -10f)]
-    [InlineData(40f, -10f)]
-    [InlineData(15f, 10f)]
-    [InlineData(25f, 10f)]
-    [InlineData(40f, 10f)]
-    public void A_full_draw_arrow_strikes_where_the_crosshair_was_put(float distance, float sideDegrees)
+    [InlineData(10f, 0f, Height.Head, 1f)]
+    [InlineData(20f, 0f, Height.Head, 1f)]
+    [InlineData(30f, 0f, Height.Head, 1f)]
+    [InlineData(45f, 0f, Height.Head, 1f)]
+    [InlineData(60f, 0f, Height.Head, 1f)]
+    [InlineData(10f, -15f, Height.Head, 1f)]
+    [InlineData(20f, -15f, Height.Head, 1f)]
+    [InlineData(30f, -15f, Height.Head, 1f)]
+    [InlineData(45f, -15f, Height.Head, 1f)]
+    [InlineData(60f, -15f, Height.Head, 1f)]
+    [InlineData(10f, 15f, Height.Head, 1f)]
+    [InlineData(20f, 15f, Height.Head, 1f)]
+    [InlineData(30f, 15f, Height.Head, 1f)]
+    [InlineData(45f, 15f, Height.Head, 1f)]
+    [InlineData(60f, 15f, Height.Head, 1f)]
+    [InlineData(20f, 0f, Height.Barrel, 1f)]
+    [InlineData(30f, 0f, Height.Barrel, 1f)]
+    [InlineData(45f, 0f, Height.Barrel, 1f)]
+    [InlineData(60f, 0f, Height.Barrel, 1f)]
+    [InlineData(20f, -15f, Height.Barrel, 1f)]
+    [InlineData(30f, -15f, Height.Barrel, 1f)]
+    [InlineData(45f, -15f, Height.Barrel, 1f)]
+    [InlineData(60f, -15f, Height.Barrel, 1f)]
+    [InlineData(20f, 15f, Height.Barrel, 1f)]
+    [InlineData(30f, 15f, Height.Barrel, 1f)]
+    [InlineData(45f, 15f, Height.Barrel, 1f)]
+    [InlineData(60f, 15f, Height.Barrel, 1f)]
+    [InlineData(20f, 0f, Height.Head, 0.5f)]
+    public void The_arrow_passes_through_the_point_under_the_crosshair(float distance, float sideDegrees, Height height, float draw)
     {
         using var scene = new BattleTestScene(GameTestWorld.FrameTime, ShippedAimTuning);
+        AddTheFirstLevelsFrame(scene.world);
         var heading = sideDegrees * Mathf.Deg2Rad;
-        var point = new Vector3(CameraGroupObject.Pivot.X, TargetHeight, CameraGroupObject.Pivot.Z)
+        var point = new Vector3(CameraGroupObject.Pivot.X, height == Height.Head ? HeadHeight : BarrelMiddle, CameraGroupObject.Pivot.Z)
             + new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading)) * distance;
         Board(scene, point, heading);
         scene.LoadLevelAndNock();
@@ -41,13 +69,7 @@ public sealed class AimTruthTests
 
         scene.input.TouchDown(Crosshair);
         var finger = Crosshair;
-        for (var frame = 0; frame < 120 || !scene.weapon.isWeaponCharged; frame++)
-        {
-            scene.RunFrames();
-            finger += DragToward(scene, point);
-            scene.input.TouchMove(finger);
-        }
-        for (var frame = 0; frame < 30; frame++)
+        for (var frame = 0; frame < 300 && !Drawn(scene, draw, frame); frame++)
         {
             scene.RunFrames();
             finger += DragToward(scene, point);
@@ -55,13 +77,16 @@ public sealed class AimTruthTests
         }
         Assert.True(Vector2.Distance(Crosshair, OnScreen(scene, point)) < 0.5f, "the crosshair did not settle on the point");
         scene.input.TouchUp();
-        for (var i = 0; i < 180 && !arrow.gameEntity!.hasArrowHit; i++)
-            scene.RunFrames();
+        scene.RunFrames();
 
-        Assert.True(arrow.gameEntity!.hasArrowHit, "the arrow missed the board");
-        var miss = StrikePoint(arrow, point, heading) - point;
-        Assert.True(miss.Length() < 0.5f, $"struck {miss} from the point");
+        var miss = FlightThroughTheBoard(scene, arrow, point, heading) - point;
+        output.WriteLine($"{distance} m, {sideDegrees} degrees, {height}, draw {draw}: {miss.Length():F3} m off ({miss.X:F3}, {miss.Y:F3}, {miss.Z:F3})");
+        Assert.True(miss.Length() < Tolerance, $"passed {miss} from the point");
     }
+
+    // A full draw is held a while longer once charged, so the aim has settled; a weak one is let go at its power.
+    private static bool Drawn(BattleTestScene scene, float draw, int frame) =>
+        draw >= 1f ? frame >= 150 && scene.weapon.isWeaponCharged : scene.weapon.weaponShootingPower.value >= draw;
 
     private static void ShippedAimTuning(RootConfig config)
     {
@@ -71,13 +96,22 @@ public sealed class AimTruthTests
         config.playerConfig.maxShootPower = shipped.playerConfig.maxShootPower;
     }
 
+    /// <summary>The ground, the tower and the gate wall of the first level, as its template lays them.</summary>
+    private static void AddTheFirstLevelsFrame(World world)
+    {
+        var frame = new SceneObject("LevelFrame", world);
+        LevelFrame.AddGround(frame, LevelDesigns.All[0].scenery.ground);
+        LevelFrame.AddFiringSpot(frame);
+        LevelFrame.AddGate(frame);
+    }
+
     /// <summary>A board facing the firing spot whose front face holds the point.</summary>
     private static void Board(BattleTestScene scene, Vector3 point, float heading)
     {
         var board = new SceneObject("Board", scene.world);
         board.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
         board.transform.position = point + board.transform.forward * 0.1f;
-        board.AddBehaviour<BoxCollider>().size = new Vector3(6f, 6f, 0.2f);
+        board.AddBehaviour<BoxCollider>().size = new Vector3(3f, 3f, 0.2f);
     }
 
     /// <summary>The pixels to drag so that the crosshair comes onto the point, at the rig's sensitivity.</summary>
@@ -100,13 +134,25 @@ public sealed class AimTruthTests
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Where the stuck arrow's line crosses the board's face.</summary>
-    private static Vector3 StrikePoint(Main.BattleModule.ArrowView arrow, Vector3 point, float heading)
+    /// <summary>
+    /// Where the arrow's free flight crosses the board's face. The flight is free while only gravity acts on it;
+    /// from its last free step before the face it goes on straight, as within one step the curve bends by a millimetre.
+    /// </summary>
+    private static Vector3 FlightThroughTheBoard(BattleTestScene scene, Main.BattleModule.ArrowView arrow, Vector3 point, float heading)
     {
-        var normal = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
-        var along = arrow.transform.forward;
-        var tip = arrow.transform.position;
-        var back = Vector3.Dot(tip - point, normal) / Vector3.Dot(along, normal);
-        return tip - along * back;
+        var face = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
+        var launch = arrow.RigidBodyVelocity;
+        var (position, velocity) = (arrow.transform.position, launch);
+        for (var i = 0; i < 240 && !arrow.gameEntity!.hasArrowHit; i++)
+        {
+            scene.RunFrames();
+            var now = arrow.RigidBodyVelocity;
+            if (arrow.gameEntity!.hasArrowHit || MathF.Abs(now.X - launch.X) + MathF.Abs(now.Z - launch.Z) > 1e-3f)
+                break;
+            (position, velocity) = (arrow.transform.position, now);
+        }
+        var ahead = Vector3.Dot(point - position, face);
+        Assert.True(ahead < Vector3.Dot(velocity, face) * scene.frameTime * 1.5f, $"the arrow met something {ahead} m before the board, at {position}");
+        return position + velocity * (ahead / Vector3.Dot(velocity, face));
     }
 }

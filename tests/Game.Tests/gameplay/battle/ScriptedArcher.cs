@@ -87,8 +87,9 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     }
 
     /// <summary>
-    /// Puts the finger down (on the aim button when the view is not yet in first person), aims at the part while
-    /// drawing, lets go. The part may be an enemy's, led as it walks, or anything standing in the level.
+    /// Puts the finger down (on the aim button when the view is not yet in first person), puts the crosshair while
+    /// drawing on where the part will be when the arrow gets there, lets go at a full draw. The part may be an
+    /// enemy's, led as it walks, or anything standing in the level; the bow itself allows for the drop.
     /// </summary>
     public int ShootAt(Transform part)
     {
@@ -97,15 +98,64 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
         for (; frames < 400; frames++)
         {
             game.RunFrames(1);
+            if (!IsStillThere(part) && NextOfItsKind(part) is { } next)
+                part = next;
             if (!weapon.hasArrow || !IsStillThere(part))
                 break;
-            var (yawError, pitchError) = AimError(part.position, VelocityOf(part), RootConfig.Instance.playerConfig.maxShootPower.Z);
+            var (yawError, pitchError) = CrosshairOff(CrosshairPointFor(part));
             if (weapon.isWeaponStateActivate && weapon.isWeaponCharged && MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance)
                 break;
             Drag(yawError, pitchError);
         }
         return LetGo(frames);
     }
+
+    /// <summary>
+    /// Where to put the crosshair, on the target as it stands now, so that a full draw's arrow, which flies through
+    /// that point, meets the part where it will be by then: for an enemy walking up, a little below the part, since
+    /// the arrow comes down onto it.
+    /// </summary>
+    private Vector3 CrosshairPointFor(Transform part)
+    {
+        var velocity = VelocityOf(part);
+        if (velocity == Vector3.Zero)
+            return part.position;
+        var eye = ViewCamera.transform.position;
+        var player = RootConfig.Instance.playerConfig;
+        var launch = new ArrowLaunch(weapon.bow.value, weapon.arrow.value, player.maxShootPower);
+        var led = part.position;
+        for (var i = 0; i < 4; i++)
+            led = part.position + velocity * (Vector3.Distance(led, eye) / player.maxShootPower.Z);
+        // On the line of sight through the led part, as far out as the part is now.
+        var point = eye + (led - eye) * (Across(part.position - eye).Length() / Across(led - eye).Length());
+        for (var i = 0; i < 4; i++)
+        {
+            var turn = BallisticAim.TurnThrough(launch, point);
+            var start = launch.Start(turn);
+            var flight = launch.Velocity(turn);
+            var time = Across(led - start).Length() / Across(flight).Length();
+            point.Y -= Physics.FreeFlight(start, flight, time).Y - led.Y;
+        }
+        // Past the edge of the body the crosshair would lie on the ground behind, and the arrow fly there.
+        return OnTheSameBody(part, eye, point) ? point : part.position;
+    }
+
+    private static bool OnTheSameBody(Transform part, Vector3 eye, Vector3 point) =>
+        Physics.Raycast(eye, point - eye, out var hit, CrosshairSight.Reach, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+        && hit.collider.GetBehaviourInParent<BaseEnemyViewer>() is { } enemy && enemy == part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>();
+
+    private static Vector2 Across(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Degrees, yaw and pitch, to turn the view so that the crosshair in its middle lies on the point.</summary>
+    private (float yaw, float pitch) CrosshairOff(Vector3 point)
+    {
+        var view = ViewCamera.transform;
+        var direction = Vector3.Normalize(point - view.position);
+        var forward = view.forward;
+        return (Yaw(direction) - Yaw(forward), Pitch(direction) - Pitch(forward));
+    }
+
+    private Camera ViewCamera => camera.cameraView.Value.camera;
 
     /// <summary>
     /// The skill buttons are pressed in the third-person view (the only one that shows the rain's button), so with
@@ -154,6 +204,10 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
         enemy.sceneObject.GetBehavioursInChildren<HitRegisterHandler>().First(part => part.name == name).transform;
 
     public bool IsLoaded() => weapon.hasArrow && !weapon.isWeaponReloading;
+
+    // An enemy's part whose enemy is gone: the same part of the nearest enemy left, keeping the drawn arrow for it.
+    private Transform? NextOfItsKind(Transform part) =>
+        part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>() is not null && NearestEnemy() is { } next ? Part(next, part.sceneObject.name) : null;
 
     // A living enemy's part, or anything else still in the level.
     private static bool IsStillThere(Transform part) =>
