@@ -17,8 +17,8 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     /// <summary>Enemies farther than this along the field are left to come closer.</summary>
     public const float Range = 45f;
 
-    /// <summary>Enemies this near stand in the cover of the wall's top, seen from the tower: they are left to the gate.</summary>
-    public const float CoverRange = 11f;
+    /// <summary>Enemies this near stand in the cover of the wall's top, seen from the bow (its arrow clears the top towards a head from 9.5 m): they are left to the gate.</summary>
+    public const float CoverRange = 10f;
 
     /// <summary>Enemies in range worth a skill.</summary>
     private const int GroupSize = 6;
