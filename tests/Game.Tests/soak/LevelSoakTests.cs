@@ -44,6 +44,9 @@ public sealed class LevelSoakTests(ITestOutputHelper output)
                 WaitUntilShown(game, next);
                 archer.Tap(next);
                 game.RunFrames(3);
+                // Enemies toughen level by level; without upgrades ever more arrows stay stuck in the living ones
+                // and the pool has to hold them, which is not a leak.
+                Game.Tests.MetaModule.BalanceRunTests.SpendTheGold(game, archer);
                 Assert.Empty(game.errors);
                 game.messages.Clear();
                 levels.Add((won, kills, Footprint.Of(game)));

@@ -57,7 +57,7 @@ public sealed class BalanceRunTests(ITestOutputHelper output)
     }
 
     /// <summary>Buys the cheapest level of the bow, the rain or the fire arrow while the gold lasts; what it bought.</summary>
-    private static List<string> SpendTheGold(GameTestWorld game, ScriptedArcher archer)
+    internal static List<string> SpendTheGold(GameTestWorld game, ScriptedArcher archer)
     {
         var bought = new List<string>();
         var gold = game.contexts.game.currentPlayerDataEntity!;
