@@ -6,7 +6,7 @@ namespace Gatewarden.Bench.Gameplay;
 /// <summary>All the headless frames of the two seconds after ten barrels go off among forty enemies, as one operation: their time and the bytes they allocate.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(invocationCount: 1, iterationCount: 15, warmupCount: 2)]
+[FrameJob(2, 15)]
 public class BarrelChainAftermathBenchmarks
 {
     private BarrelChain _chain = null!;

@@ -13,7 +13,7 @@ namespace Gatewarden.Bench.Gameplay;
 [MedianColumn]
 [MaxColumn]
 [Outliers(OutlierMode.DontRemove)]
-[SimpleJob(RunStrategy.Monitoring, invocationCount: 1, warmupCount: Frames, iterationCount: 2 * Frames)]
+[FrameJob(Frames, 2 * Frames, RunStrategy.Monitoring)]
 public class BarrelChainAftermathFrameBenchmarks
 {
     /// <summary>Two seconds at sixty frames a second: the ragdolls fly, land and settle.</summary>

@@ -6,7 +6,7 @@ namespace Gatewarden.Bench.Gameplay;
 /// <summary>The one headless frame in which ten barrels go off together among forty enemies.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(invocationCount: 1, iterationCount: 60, warmupCount: 5)]
+[FrameJob(5, 60)]
 public class BarrelChainFrameBenchmarks
 {
     private BarrelChain _chain = null!;
