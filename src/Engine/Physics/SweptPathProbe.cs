@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -17,17 +18,20 @@ internal sealed class SweptPathProbe(PhysicsWorld physics, CollisionFilter filte
 {
     public bool FindsObstacle(Rigidbody rigidbody, JBody body, float dt)
     {
-        var travel = ((Vector3)body.Velocity).Length() * dt;
+        var move = body.Velocity * dt;
+        var travel = ((Vector3)move).Length();
         var spin = ((Vector3)body.AngularVelocity).Length() * dt;
         var sink = new Obstacles(filter, rigidbody.thinnestHalfThickness, dt);
         foreach (var shape in body.Shapes)
         {
-            // As far around the shape as any point of it gets in the step, turning included: where the swept pass looks.
+            // As far around the shape as any point of it gets in the step, turning included: where the swept pass
+            // looks for what moves too. What stands still is met only on the way the shape goes.
             var box = shape.WorldBoundingBox;
-            var reach = new JVector(travel + spin * Extent(box, body.Position));
-            var path = new JBoundingBox(box.Min - reach, box.Max + reach);
+            var turn = new JVector(spin * Extent(box, body.Position));
+            var reach = new JVector(travel) + turn;
             sink.path = shape;
-            physics.jitter.DynamicTree.Query(ref sink, path);
+            sink.way = new JBoundingBox(JVector.Min(box.Min, box.Min + move) - turn, JVector.Max(box.Max, box.Max + move) + turn);
+            physics.jitter.DynamicTree.Query(ref sink, new JBoundingBox(box.Min - reach, box.Max + reach));
             if (sink.found) return true;
         }
         return false;
@@ -40,11 +44,17 @@ internal sealed class SweptPathProbe(PhysicsWorld physics, CollisionFilter filte
     private struct Obstacles(CollisionFilter filter, float thinnest, float dt) : ISink<IDynamicTreeProxy>
     {
         public RigidBodyShape path = null!;
+        public JBoundingBox way;
         public bool found;
 
         public void Add(in IDynamicTreeProxy proxy)
         {
             if (found || proxy is not RigidBodyShape other || !filter.MayEverTouch(path, other)) return;
+            if (other.RigidBody.MotionType == MotionType.Static)
+            {
+                found = !JBoundingBox.Disjoint(way, other.WorldBoundingBox);
+                return;
+            }
             var otherThinnest = other.RigidBody.Tag is Rigidbody owner ? owner.thinnestHalfThickness : 0f;
             found = CollisionFilter.ClosesFast(path.RigidBody, other.RigidBody, thinnest + otherThinnest, dt);
         }
