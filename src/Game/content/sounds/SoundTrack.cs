@@ -15,6 +15,11 @@ public sealed class SoundTrack
 
     public SoundTrack(double seconds) => _samples = new float[(int)Math.Round(seconds * Synth.SampleRate)];
 
+    private SoundTrack(float[] samples) => _samples = samples;
+
+    /// <summary>A track of its own holding what this one holds so far.</summary>
+    public SoundTrack Copy() => new(_samples.ToArray());
+
     /// <summary>Adds a sound that starts at some second; what runs past the end of the track is lost.</summary>
     public SoundTrack Add(ISampleProvider sound, double at)
     {

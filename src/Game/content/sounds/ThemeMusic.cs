@@ -40,9 +40,13 @@ public static class ThemeMusic
 
     private static float[] Loop()
     {
-        // The bars are made side by side: each is a few dozen tones, and tones are the slow part.
+        // Tones are the slow part. Bars on the same chord share its pad and bass, made once; then the bars are
+        // made side by side, each on its chord's bed.
+        var chords = Bars.Distinct().ToArray();
+        var beds = new SoundTrack[chords.Length];
+        Parallel.For(0, chords.Length, chord => beds[chord] = Bed(chords[chord]));
         var bars = new SoundTrack[Bars.Length];
-        Parallel.For(0, Bars.Length, bar => bars[bar] = Bar(bar));
+        Parallel.For(0, Bars.Length, bar => bars[bar] = Bar(bar, beds[Array.IndexOf(chords, Bars[bar])]));
 
         // Room for the last bar's chord to fade out past the loop's end.
         var track = new SoundTrack(LoopSeconds + 2 * BarSeconds);
@@ -52,12 +56,18 @@ public static class ThemeMusic
         return track.Looped(LoopSeconds);
     }
 
-    private static SoundTrack Bar(int bar)
+    private static SoundTrack Bed(Chord chord)
     {
         var track = new SoundTrack(2 * BarSeconds);
-        var chord = Bars[bar];
         AddPad(track, chord);
         AddBass(track, chord);
+        return track;
+    }
+
+    private static SoundTrack Bar(int bar, SoundTrack bed)
+    {
+        var track = bed.Copy();
+        var chord = Bars[bar];
         AddArpeggio(track, chord, notesPerBeat: bar < 4 ? 1 : 2);
         if (bar >= 4)
             AddTune(track, Tune[bar - 4]);
