@@ -206,6 +206,28 @@ public sealed class GeneratedBehaviourTests
     }
 
     [Fact]
+    public void A_listener_that_replaces_an_in_place_component_leaves_the_others_the_values_of_the_dispatch_start()
+    {
+        var contexts = NewContexts();
+        var events = Feature("GameEventSystems", contexts);
+        var camera = contexts.game.CreateEntity();
+        var first = Listener("a");
+        first.onCall = new Action<object>(_ =>
+        {
+            first.onCall = null;
+            camera.ReplaceCameraPosition(newValue: 5f);
+        });
+        camera.AddAnyCameraPositionListener(first);
+        camera.AddAnyCameraPositionListener(Listener("b"));
+        camera.AddCameraPosition(newValue: 1f);
+
+        events.Execute();
+        events.Execute();
+
+        Assert.Equal(new[] { "a camera 0 1", "b camera 0 1", "a camera 0 5", "b camera 0 5" }, _calls);
+    }
+
+    [Fact]
     public void A_listener_that_destroys_the_entity_does_not_stop_the_others()
     {
         var contexts = NewContexts();

@@ -27,7 +27,7 @@ namespace Core.Components
         public float max;
     }
 
-    [Game, Event(EventTarget.Any)]
+    [Game, Event(EventTarget.Any), ReplaceInPlace]
     public sealed class CameraPositionComponent : IComponent
     {
         public float value;
