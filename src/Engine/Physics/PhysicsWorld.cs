@@ -37,6 +37,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly PoseWriter poseWriter = new();
     private readonly CandidatePairTable candidatePairs;
     private readonly SweptPathProbe sweptPaths;
+    private readonly FixedNeighbourProbe fixedNeighbours;
     private readonly World owner;
     private float pendingTime;
     private int refreshedVersion = -1;
@@ -55,6 +56,7 @@ public sealed class PhysicsWorld : IPhysicsStep
         world.DynamicTree.Filter = filter.MayEverTouch;
         world.BroadPhaseFilter = filter;
         sweptPaths = new SweptPathProbe(this, filter);
+        fixedNeighbours = new FixedNeighbourProbe(this, filter);
         candidatePairs = new CandidatePairTable(world.DynamicTree);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
@@ -331,6 +333,15 @@ public sealed class PhysicsWorld : IPhysicsStep
     internal void FindPairsAgain(Rigidbody rigidbody)
     {
         foreach (var collider in rigidbody.colliders) FindPairsAgain(collider);
+    }
+
+    /// <summary>Has the broad phase find the pairs a body just made dynamic kept none of while it was kinematic, where it has any to find.</summary>
+    internal void FindPairsWithWhatIsNotDynamic(Rigidbody rigidbody)
+    {
+        foreach (var collider in rigidbody.colliders)
+        {
+            if (collider.shape is { } shape && fixedNeighbours.HasNeighbour(shape)) world.DynamicTree.Update(shape);
+        }
     }
 
     /// <summary>

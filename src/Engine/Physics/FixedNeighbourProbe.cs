@@ -1,0 +1,41 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+/// <summary>
+/// Tells whether a shape has something it may touch that is not dynamic within its room in the broad phase: the
+/// pairs its body kept none of while it was kinematic. A body made dynamic needs those found before its first step
+/// only where there are any; otherwise the broad phase finds them itself once the shape leaves its room.
+/// </summary>
+internal sealed class FixedNeighbourProbe(PhysicsWorld physics, CollisionFilter filter)
+{
+    /// <summary>How far a kinematic body may come on within its own room before the broad phase looks at it again.</summary>
+    private const float KinematicReach = 0.5f;
+
+    public bool HasNeighbour(RigidBodyShape shape)
+    {
+        var tree = physics.jitter.DynamicTree;
+        var room = tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.AsJBoundingBox();
+        var sink = new Neighbours(filter, shape, room);
+        var reach = new JVector(KinematicReach);
+        tree.Query(ref sink, new JBoundingBox(room.Min - reach, room.Max + reach));
+        return sink.found;
+    }
+
+    private struct Neighbours(CollisionFilter filter, RigidBodyShape shape, JBoundingBox room) : ISink<IDynamicTreeProxy>
+    {
+        public bool found;
+
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (found || proxy is not RigidBodyShape other || other.RigidBody.MotionType == MotionType.Dynamic) return;
+            // What stands still has to be in the room itself.
+            if (other.RigidBody.MotionType == MotionType.Static && JBoundingBox.Disjoint(room, other.WorldBoundingBox)) return;
+            found = filter.MayEverTouch(shape, other);
+        }
+    }
+}
