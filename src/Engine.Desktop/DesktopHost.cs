@@ -10,6 +10,9 @@ namespace Engine.Desktop;
 /// <summary>Runs a world in the game's window: the frame loop, drawing, and the executable's options.</summary>
 public static class DesktopHost
 {
+    /// <summary>The folder beside the player's progress where the game's made sounds are kept.</summary>
+    public const string SoundsFolder = "sounds";
+
     /// <summary>
     /// The whole program: reads the options, opens the window, sets up the world (which registers its scenes)
     /// and runs the scene the options name, or <paramref name="startScene"/>; returns the exit code.
@@ -61,7 +64,9 @@ public static class DesktopHost
         using var sound = RaylibAudioBackend.Open();
         IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         var world = new World(new RealClock(), input);
-        world.preferences = ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log);
+        var preferences = ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log);
+        world.preferences = preferences;
+        world.audio.clipCache = new ClipCache(Path.Combine(preferences.folder, SoundsFolder), () => preferences.holdsFolder, world.log);
         world.developerKeys = options.DeveloperKeys;
         world.screenSize = WindowSize();
         if (sound is not null)

@@ -83,6 +83,35 @@ public sealed class SoundBankTests
         Assert.Same(Bank.bowCharge[0], first.BowCharge(0));
     }
 
+    [Fact]
+    public void A_bank_given_a_cache_keeps_every_sound_and_the_next_start_reads_them_all_instead_of_making_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("gatewarden-sounds-");
+        try
+        {
+            var log = new Logger { writeToConsole = false };
+            var cache = new ClipCache(folder.FullName, () => true, log);
+            var made = AllClips(new SoundBank(cache));
+            Assert.All(made, clip => Assert.NotEmpty(clip.samples));
+
+            var read = AllClips(new SoundBank(cache));
+
+            Assert.Equal(made.Length, folder.GetFiles().Length);
+            // Noise differs at every making, so equal samples are the kept ones.
+            Assert.All(made.Zip(read), pair => Assert.Equal(pair.First.samples, pair.Second.samples));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static AudioClip[] AllClips(SoundBank bank) =>
+    [
+        bank.mainTheme, bank.win, bank.fail, .. bank.arrowFlying, .. bank.arrowImpactFlesh, .. bank.arrowImpactArmor,
+        .. bank.arrowImpactDirt, .. bank.explosions, .. bank.bowCharge,
+    ];
+
     private static AudioClip[] ClipsOf(string occasion) => occasion switch
     {
         "main theme" => [Bank.mainTheme],

@@ -11,49 +11,49 @@ namespace Content;
 public static class EffectSounds
 {
     /// <summary>Air rushing past: noise through a band that rises as the arrow leaves.</summary>
-    public static AudioClip[] ArrowFlying() =>
+    public static AudioClip[] ArrowFlying(ClipCache? cache = null) =>
     [
-        Whoosh("arrow flying 1", 700f, 2200f, 0.45),
-        Whoosh("arrow flying 2", 900f, 2800f, 0.55),
-        Whoosh("arrow flying 3", 600f, 1800f, 0.5),
+        Whoosh(cache, "arrow flying 1", 700f, 2200f, 0.45),
+        Whoosh(cache, "arrow flying 2", 900f, 2800f, 0.55),
+        Whoosh(cache, "arrow flying 3", 600f, 1800f, 0.5),
     ];
 
     /// <summary>A dull thud: a falling low sine under a short muffled burst.</summary>
-    public static AudioClip[] ArrowImpactFlesh() =>
+    public static AudioClip[] ArrowImpactFlesh(ClipCache? cache = null) =>
     [
-        Thud("arrow impact flesh 1", 170, 0.45f),
-        Thud("arrow impact flesh 2", 210, 0.4f),
-        Thud("arrow impact flesh 3", 140, 0.5f),
+        Thud(cache, "arrow impact flesh 1", 170, 0.45f),
+        Thud(cache, "arrow impact flesh 2", 210, 0.4f),
+        Thud(cache, "arrow impact flesh 3", 140, 0.5f),
     ];
 
     /// <summary>A metal clank: a struck bar's uneven partials over a bright click.</summary>
-    public static AudioClip[] ArrowImpactArmor() =>
+    public static AudioClip[] ArrowImpactArmor(ClipCache? cache = null) =>
     [
-        Clank("arrow impact armor 1", 620),
-        Clank("arrow impact armor 2", 760),
-        Clank("arrow impact armor 3", 540),
+        Clank(cache, "arrow impact armor 1", 620),
+        Clank(cache, "arrow impact armor 2", 760),
+        Clank(cache, "arrow impact armor 3", 540),
     ];
 
     /// <summary>A short knock into earth or wood.</summary>
-    public static AudioClip[] ArrowImpactDirt() =>
+    public static AudioClip[] ArrowImpactDirt(ClipCache? cache = null) =>
     [
-        Knock("arrow impact dirt 1", 700f, 120),
-        Knock("arrow impact dirt 2", 500f, 95),
-        Knock("arrow impact dirt 3", 900f, 140),
+        Knock(cache, "arrow impact dirt 1", 700f, 120),
+        Knock(cache, "arrow impact dirt 2", 500f, 95),
+        Knock(cache, "arrow impact dirt 3", 900f, 140),
     ];
 
     /// <summary>A crack, a roar of dark noise and a falling rumble beneath it.</summary>
-    public static AudioClip[] Explosions() =>
+    public static AudioClip[] Explosions(ClipCache? cache = null) =>
     [
-        Blast("explosion 1", 450f, 1.6),
-        Blast("explosion 2", 650f, 1.3),
-        Blast("explosion 3", 350f, 1.9),
+        Blast(cache, "explosion 1", 450f, 1.6),
+        Blast(cache, "explosion 2", 650f, 1.3),
+        Blast(cache, "explosion 3", 350f, 1.9),
     ];
 
     /// <summary>The string's creak while the bow is drawn, as long as a full draw.</summary>
-    public static AudioClip[] BowCharge() =>
+    public static AudioClip[] BowCharge(ClipCache? cache = null) =>
     [
-        SoundTrack.Record("bow charge",
+        SoundTrack.Record(cache, "bow charge",
             static () => Synth.Mix(
                     Synth.Tone(SignalGeneratorType.SawTooth, 38, 1.0).BandPass(1100f, 5f),
                     Synth.Tone(SignalGeneratorType.SawTooth, 53, 0.6).BandPass(1700f, 6f))
@@ -61,20 +61,20 @@ public static class EffectSounds
             peak: 0.35f),
     ];
 
-    private static AudioClip Whoosh(string name, float from, float to, double seconds) =>
-        SoundTrack.Record(name,
+    private static AudioClip Whoosh(ClipCache? cache, string name, float from, float to, double seconds) =>
+        SoundTrack.Record(cache, name,
             () => new SweptBandPassSampleProvider(Synth.Noise(0.9, pink: true), from, to, seconds, q: 1.2f)
                 .Shaped(new Envelope(seconds * 0.3, 0, seconds * 0.7)),
             peak: 0.3f);
 
-    private static AudioClip Thud(string name, double pitch, float gain) =>
-        SoundTrack.Record(name,
+    private static AudioClip Thud(ClipCache? cache, string name, double pitch, float gain) =>
+        SoundTrack.Record(cache, name,
             () => Synth.Mix(
                 Synth.Sweep(pitch, pitch * 0.4, 0.18, gain).Shaped(Envelope.Struck(0.22)),
                 Synth.Noise(0.3).LowPass(1200f).Shaped(Envelope.Struck(0.06))),
             peak: 0.5f);
 
-    private static AudioClip Clank(string name, double pitch) => SoundTrack.Record(name, () => StruckBar(pitch), peak: 0.4f);
+    private static AudioClip Clank(ClipCache? cache, string name, double pitch) => SoundTrack.Record(cache, name, () => StruckBar(pitch), peak: 0.4f);
 
     private static ISampleProvider StruckBar(double pitch)
     {
@@ -88,15 +88,15 @@ public static class EffectSounds
         return Synth.Mix(layers);
     }
 
-    private static AudioClip Knock(string name, float colour, double pitch) =>
-        SoundTrack.Record(name,
+    private static AudioClip Knock(ClipCache? cache, string name, float colour, double pitch) =>
+        SoundTrack.Record(cache, name,
             () => Synth.Mix(
                 Synth.Noise(0.5).LowPass(colour).Shaped(Envelope.Struck(0.12)),
                 Synth.Tone(SignalGeneratorType.Sin, pitch, 0.3).Shaped(Envelope.Struck(0.15))),
             peak: 0.4f);
 
-    private static AudioClip Blast(string name, float colour, double seconds) =>
-        SoundTrack.Record(name,
+    private static AudioClip Blast(ClipCache? cache, string name, float colour, double seconds) =>
+        SoundTrack.Record(cache, name,
             () => Synth.Mix(
                 Synth.Noise(0.3).HighPass(2000f).Shaped(Envelope.Struck(0.08)),
                 Synth.Noise(0.6, pink: true).LowPass(colour).Shaped(new Envelope(0.005, 0.05, seconds)),

@@ -7,9 +7,9 @@ namespace Content;
 /// <summary>The short tunes of a level's end: a bright rising C major for a win, a slow falling C minor for a loss.</summary>
 public static class Jingles
 {
-    public static AudioClip Win() => SoundTrack.Made("win", WinTune);
+    public static AudioClip Win(ClipCache? cache = null) => SoundTrack.Made(cache, "win", WinTune);
 
-    public static AudioClip Fail() => SoundTrack.Made("fail", FailTune);
+    public static AudioClip Fail(ClipCache? cache = null) => SoundTrack.Made(cache, "fail", FailTune);
 
     private static float[] WinTune()
     {

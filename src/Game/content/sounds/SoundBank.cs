@@ -6,24 +6,26 @@ namespace Content;
 /// <summary>
 /// Every sound the game plays. The game synthesises them once, the first time any world asks for them
 /// (<see cref="Instance"/>), on worker threads: the clips are handed out at once and are ready a moment later.
-/// They are never changed afterwards, so all worlds share them.
+/// A world whose host keeps made sounds (<see cref="AudioMixer.clipCache"/>) reads them from there instead, and
+/// keeps those it had to make. They are never changed afterwards, so all worlds share them.
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Lazy<SoundBank> Shared = new(() => new SoundBank());
+    private static readonly Lazy<SoundBank> Shared = new(() => new SoundBank(World.current?.audio.clipCache));
 
-    public SoundBank()
+    /// <param name="cache">Where the sounds made at an earlier start are read from, and new ones kept; none makes them all.</param>
+    public SoundBank(ClipCache? cache = null)
     {
         // The theme takes the longest and is the first heard, so it is started first.
-        mainTheme = ThemeMusic.Create();
-        win = Jingles.Win();
-        fail = Jingles.Fail();
-        arrowFlying = EffectSounds.ArrowFlying();
-        arrowImpactFlesh = EffectSounds.ArrowImpactFlesh();
-        arrowImpactArmor = EffectSounds.ArrowImpactArmor();
-        arrowImpactDirt = EffectSounds.ArrowImpactDirt();
-        explosions = EffectSounds.Explosions();
-        bowCharge = EffectSounds.BowCharge();
+        mainTheme = ThemeMusic.Create(cache);
+        win = Jingles.Win(cache);
+        fail = Jingles.Fail(cache);
+        arrowFlying = EffectSounds.ArrowFlying(cache);
+        arrowImpactFlesh = EffectSounds.ArrowImpactFlesh(cache);
+        arrowImpactArmor = EffectSounds.ArrowImpactArmor(cache);
+        arrowImpactDirt = EffectSounds.ArrowImpactDirt(cache);
+        explosions = EffectSounds.Explosions(cache);
+        bowCharge = EffectSounds.BowCharge(cache);
     }
 
     public static SoundBank Instance => Shared.Value;

@@ -11,6 +11,9 @@ namespace Content;
 /// </summary>
 public sealed class SoundTrack
 {
+    // The sounds are this assembly's code: another build may make others, and a deterministic build of the same code keeps its identity.
+    private static readonly ClipKey Kept = new(typeof(SoundTrack).Assembly.ManifestModule.ModuleVersionId.ToString(), Synth.SampleRate, 1);
+
     private float[] _samples;
 
     public SoundTrack(double seconds) => _samples = new float[(int)Math.Round(seconds * Synth.SampleRate)];
@@ -66,14 +69,16 @@ public sealed class SoundTrack
         return loop;
     }
 
-    /// <summary>A clip whose samples <paramref name="make"/> works out on a worker thread.</summary>
-    public static AudioClip Made(string name, Func<float[]> make) => new(name, Task.Run(make), Synth.SampleRate);
+    /// <summary>A clip whose samples <paramref name="make"/> works out on a worker thread, unless the cache kept them.</summary>
+    public static AudioClip Made(ClipCache? cache, string name, Func<float[]> make) =>
+        new(name, Task.Run(cache is null ? make : () => cache.LoadOrMake(name, Kept, make)), Synth.SampleRate);
 
     /// <summary>
     /// A single sound recorded from its start to its end, made as loud as asked at its loudest moment; the sound
     /// is put together on the worker too.
     /// </summary>
-    public static AudioClip Record(string name, Func<ISampleProvider> sound, float peak) => Made(name, () => Recorded(sound(), peak));
+    public static AudioClip Record(ClipCache? cache, string name, Func<ISampleProvider> sound, float peak) =>
+        Made(cache, name, () => Recorded(sound(), peak));
 
     private static float[] Recorded(ISampleProvider sound, float peak)
     {

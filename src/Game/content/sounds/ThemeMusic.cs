@@ -36,7 +36,7 @@ public static class ThemeMusic
 
     private static double LoopSeconds => Bars.Length * BarSeconds;
 
-    public static AudioClip Create() => SoundTrack.Made("main theme", Loop);
+    public static AudioClip Create(ClipCache? cache = null) => SoundTrack.Made(cache, "main theme", Loop);
 
     private static float[] Loop()
     {
