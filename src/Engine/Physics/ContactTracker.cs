@@ -7,8 +7,8 @@ namespace Engine;
 
 /// <summary>
 /// Turns new contact pairs of the simulation into collision-enter callbacks. A pair is reported once, when its
-/// shapes first touch: swept contacts are announced by the simulation before the shapes meet, and a fast body
-/// that only passes close by must not count as a hit. The callbacks run after the step, with data copied out of
+/// shapes first touch or the solver first pushes them apart: swept contacts are announced by the simulation before
+/// the shapes meet, and a fast body that only passes close by must not count as a hit. The callbacks run after the step, with data copied out of
 /// the simulation first, so they may disable colliders, change bodies or reparent objects.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld physics)
@@ -126,9 +126,21 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var found = NarrowPhase.Collision(shapeA, shapeB, hostA.Orientation, hostB.Orientation, hostA.Position, hostB.Position,
             out var pointA, out var pointB, out var normal, out var penetration);
         touch = default;
-        if (!found || penetration < -TouchDistance) return false;
+        if (!found || (penetration < -TouchDistance && !Pushed(pair.arbiter))) return false;
         touch = new TouchingPair(pair.a, pair.b, ((Vector3)pointA + (Vector3)pointB) * 0.5f, normal, -penetration, pair.velocityA, pair.velocityB);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the solver pushed the two apart in the last step. A fast body that grazes another is turned aside
+    /// by its swept contact and may end the step clear of it: it was struck all the same.
+    /// </summary>
+    private static bool Pushed(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var solved = data.UsageMask >> 4;
+        return ((solved & 1) != 0 && data.Contact0.Impulse > 0f) || ((solved & 2) != 0 && data.Contact1.Impulse > 0f)
+            || ((solved & 4) != 0 && data.Contact2.Impulse > 0f) || ((solved & 8) != 0 && data.Contact3.Impulse > 0f);
     }
 
     private static (ulong, ulong) ShapeOrder(Collider a, Collider b) => (a.shape?.ShapeId ?? 0, b.shape?.ShapeId ?? 0);

@@ -33,6 +33,36 @@ public class CollisionCallbackTests
         Assert.InRange(ball.transform.position.Y, 0.45f, 0.55f);
     }
 
+    /// <summary>
+    /// An arrow's point flying past a head by less than the two radii, at any point of its step: whenever the
+    /// simulation turns it aside, the head was struck; one that flies clear is not turned aside and not reported.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0f, true)]
+    [InlineData(0.2f, 0.3f, true)]
+    [InlineData(0.2f, 0.6f, true)]
+    [InlineData(0.22f, 0.15f, true)]
+    [InlineData(0.22f, 0.45f, true)]
+    [InlineData(0.35f, 0.3f, false)]
+    public void A_fast_body_that_grazes_a_still_one_is_reported_whenever_it_is_turned_aside(float pass, float launchOffset, bool grazes)
+    {
+        var scene = new PhysicsScene();
+        var head = scene.Body("head", new Vector3(0f, 0f, 20f));
+        head.isKinematic = true;
+        head.sceneObject.AddBehaviour<SphereCollider>().radius = 0.18f;
+        var arrow = scene.Ball("arrow", new Vector3(0f, pass, launchOffset), radius: 0.06f);
+        arrow.useGravity = false;
+        var hits = arrow.sceneObject.AddBehaviour<CollisionRecorder>();
+        scene.Run(1);
+        arrow.velocity = new Vector3(0f, 0f, 50f);
+
+        scene.Run(40);
+
+        var turned = arrow.velocity != new Vector3(0f, 0f, 50f);
+        Assert.Equal(grazes, hits.collisions.Any(c => c.collider.sceneObject == head.sceneObject));
+        Assert.True(!turned || hits.collisions.Count > 0, $"turned aside to {arrow.velocity} without a hit");
+    }
+
     [Fact]
     public void Callbacks_arrive_in_the_physics_step_before_the_updates_of_the_same_frame()
     {
