@@ -57,6 +57,9 @@ public static class ShippedRootConfig
         player.minShootPower = new Vector3(0f, 0f, 8f);
         player.maxShootPower = new Vector3(0f, 0f, 50f);
         player.delayBeforeOutToThirdPersonView = 4f;
+        // A full draw in 0.6 s: a newcomer who holds the button half a second to a second mostly shoots at full
+        // speed, and a fast arrow comes down less far past a walking enemy aimed at where it stands.
+        player.playerChargeTime = 0.6f;
         // A blast that kills the enemies around its strike for the first levels; the code's 5 only scratches them.
         player.explosiveArrowDamage = 25f;
         // The volley falls on a small circle fast enough to meet the group the hail arrow struck; its code
@@ -84,6 +87,11 @@ public static class ShippedRootConfig
         enemies.gatesHealth = 5;
         // A bomb throws what it kills like a barrel does.
         enemies.bombForce = 2400f;
+        // A walk, not a march: at the code's 2 m/s an enemy walks out from under an arrow aimed at its head at the
+        // draw, and a newcomer, who does not lead, loses the first level.
+        enemies.defaultEnemySpeed = 1.3f;
+        enemies.shieldEnemySpeed = 1.3f;
+        enemies.bombEnemySpeed = 1.3f;
     }
 
     private static void Tune(LevelsConfig levels)

@@ -1,10 +1,9 @@
 namespace Game.Tests.BattleModule;
 
 /// <summary>
-/// How a newcomer's hand shoots: it aims a little off, at most <paramref name="aimErrorDegrees"/> from where it
-/// means to; it goes by what it saw <paramref name="reactionSeconds"/> ago and lets go no sooner than that after
-/// seeing its target; and it draws for somewhere between <paramref name="shortestDraw"/> and
-/// <paramref name="longestDraw"/> seconds, knowing how far a weaker draw drops.
+/// How a newcomer's hand shoots: it aims a little off, up to <paramref name="aimErrorDegrees"/> either way on each
+/// axis; it takes <paramref name="reactionSeconds"/> from seeing its target to pressing; and it draws for somewhere
+/// between <paramref name="shortestDraw"/> and <paramref name="longestDraw"/> seconds.
 /// </summary>
 public sealed class HumanHand(int seed, float aimErrorDegrees = 1f, float reactionSeconds = 0.5f, float shortestDraw = 0.5f, float longestDraw = 1f)
 {
@@ -15,11 +14,7 @@ public sealed class HumanHand(int seed, float aimErrorDegrees = 1f, float reacti
     /// <summary>How long the next shot is drawn, in seconds.</summary>
     public float NextDraw() => shortestDraw + (float)_random.NextDouble() * (longestDraw - shortestDraw);
 
-    /// <summary>Degrees, yaw and pitch, by which the next shot is off: anywhere within the error's circle.</summary>
-    public (float yaw, float pitch) NextAimError()
-    {
-        var radius = aimErrorDegrees * MathF.Sqrt((float)_random.NextDouble());
-        var angle = 2f * MathF.PI * (float)_random.NextDouble();
-        return (radius * MathF.Cos(angle), radius * MathF.Sin(angle));
-    }
+    /// <summary>Degrees, yaw and pitch, by which the next shot is off: each anywhere within the error either way.</summary>
+    public (float yaw, float pitch) NextAimError() =>
+        (aimErrorDegrees * (2f * (float)_random.NextDouble() - 1f), aimErrorDegrees * (2f * (float)_random.NextDouble() - 1f));
 }

@@ -5,8 +5,9 @@ using Xunit.Abstractions;
 namespace Game.Tests.BattleModule;
 
 /// <summary>
-/// The first level with the shipped tuning, played by a newcomer's hand: a degree of aim error, half a second
-/// from seeing to letting go, draws of half a second to a second. Most such players win it.
+/// The first level with the shipped tuning, from a fresh start, played by a newcomer with a mouse and plain
+/// arrows: up to a degree off on each axis, half a second from seeing a head to pressing, draws of half a second
+/// to a second, no lead, no allowance for the drop. Most such players win it.
 /// </summary>
 [Collection(SharedContextsCollection.Name)]
 public sealed class NewcomerPlayThroughTests(ITestOutputHelper output)
@@ -33,13 +34,13 @@ public sealed class NewcomerPlayThroughTests(ITestOutputHelper output)
     {
         using var game = new GameTestWorld(randomSeed: seed);
         GameStartScene.Build(game.world);
-        var player = new ScriptedArcher(game, new HumanHand(seed));
+        var player = new MouseArcher(game, new HumanHand(seed));
         game.RunFrames(3);
         player.Tap(MainMenuLayout.StartButtonName);
         var gate = game.contexts.game.GetGroup(GameMatcher.Gate).GetSingleEntity()!;
         var started = game.world.time.time;
 
-        var (_, _, kills) = player.PlayUntilTheLevelEnds();
+        var kills = player.PlayUntilTheLevelEnds();
 
         var won = game.contexts.game.currentPlayerDataEntity!.playerGameLevel.value == 1;
         return (won, kills, player.shots, gate.health.value, game.world.time.time - started);

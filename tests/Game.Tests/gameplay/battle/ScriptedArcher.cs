@@ -9,10 +9,9 @@ namespace Game.Tests.BattleModule;
 
 /// <summary>
 /// One scripted finger playing the whole game: it taps buttons, holds the aim button into first person, and
-/// aims by dragging while it draws, so that a full draw meets the chosen body part where it will be. Given a
-/// human hand, it shoots as a newcomer would instead: at the body, with the hand's aim error, draw and reaction.
+/// aims by dragging while it draws, so that a full draw meets the chosen body part where it will be.
 /// </summary>
-public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
+public sealed class ScriptedArcher(GameTestWorld game)
 {
     /// <summary>Enemies farther than this along the field are left to come closer.</summary>
     public const float Range = 45f;
@@ -24,16 +23,11 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     private const int GroupSize = 6;
 
     private const int FrameLimit = 60 * 60 * 6;
-    private const string BodyPartName = "spine";
     private const float AimTolerance = 0.03f;
-    // A hand that is a degree off anyway lets go once it is this near to where it means to aim.
-    private const float HumanAimTolerance = 0.15f;
+    private const float MostBelowThePart = 0.12f;
     private static readonly Vector2 Middle = new(640f, 360f);
 
     private Vector2 _finger;
-
-    /// <summary>Arrows let go with a human hand.</summary>
-    public int shots { get; private set; }
 
     /// <summary>Arms the rain, or else the fire arrow, when one is ready and a group is in range.</summary>
     public bool usesSkills { get; init; }
@@ -52,7 +46,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
         game.RunFrames(1);
     }
 
-    /// <summary>Shoots the nearest enemy (its head, or its body with a human hand), arrow after arrow, until the level is over; returns what the level counted.</summary>
+    /// <summary>Shoots the nearest enemy's head, arrow after arrow, until the level is over; returns what the level counted.</summary>
     public (int headshots, int multiKills, int kills) PlayUntilTheLevelEnds()
     {
         var level = game.contexts.game.currentGameLevelEntity!;
@@ -69,7 +63,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
             }
             if (usesSkills && ReadySkill() is not null && EnemiesInRange() >= GroupSize)
                 frame += StepBackAndArm();
-            frame += hand is null ? ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName)) : ShootLikeAHuman(Part(enemy, BodyPartName), hand);
+            frame += ShootAt(Part(enemy, BaseEnemyViewer.HeadPartName));
         }
         return (headshots, multiKills, kills);
     }
@@ -136,6 +130,9 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
             var time = Across(led - start).Length() / Across(flight).Length();
             point.Y -= Physics.FreeFlight(start, flight, time).Y - led.Y;
         }
+        // Not so far below that the crosshair slips through the gap under the head as the body sways: an arrow a
+        // little high still meets the part.
+        point.Y = MathF.Max(point.Y, part.position.Y - MostBelowThePart);
         // Past the edge of the body the crosshair would lie on the ground behind, and the arrow fly there.
         return OnTheSameBody(part, eye, point) ? point : part.position;
     }
@@ -147,7 +144,7 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
     private static Vector2 Across(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>Degrees, yaw and pitch, to turn the view so that the crosshair in its middle lies on the point.</summary>
-    private (float yaw, float pitch) CrosshairOff(Vector3 point)
+    public (float yaw, float pitch) CrosshairOff(Vector3 point)
     {
         var view = ViewCamera.transform;
         var direction = Vector3.Normalize(point - view.position);
@@ -215,45 +212,6 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
             ? enemy.gameEntity is { isEnemyDeath: false }
             : part.sceneObject.activeInHierarchy;
 
-    /// <summary>
-    /// A newcomer's shot: the finger goes down on seeing the part, aims from what it saw the reaction time ago
-    /// with its error, draws for its chosen time and lets go, never sooner than the reaction time after seeing.
-    /// </summary>
-    private int ShootLikeAHuman(Transform part, HumanHand hand)
-    {
-        var draw = hand.NextDraw();
-        var (offYaw, offPitch) = hand.NextAimError();
-        var player = RootConfig.Instance.playerConfig;
-        var power = MathF.Min(1f, draw / BowTuning.ChargeTime(game.contexts.game));
-        var speed = Math.Clamp(player.maxShootPower.Z * power, player.minShootPower.Z, player.maxShootPower.Z);
-        var sightings = new List<(float time, Vector3 position, Vector3 velocity)>();
-        var frameTime = game.world.time.deltaTime;
-        var frames = 0;
-        PutTheFingerDown();
-        for (; frames < 400; frames++)
-        {
-            game.RunFrames(1);
-            if (!weapon.hasArrow || !IsStillThere(part))
-                break;
-            var now = (frames + 1) * frameTime;
-            sightings.Add((now, part.position, VelocityOf(part)));
-            var seen = sightings.FindLast(sighting => sighting.time <= now - hand.reaction);
-            if (seen == default)
-                seen = sightings[0];
-            var (yawError, pitchError) = AimError(seen.position + seen.velocity * (now - seen.time), seen.velocity, speed);
-            yawError += offYaw;
-            pitchError += offPitch;
-            var drawn = weapon.hasWeaponCharging ? weapon.weaponCharging.value : 0f;
-            var steady = MathF.Abs(yawError) < HumanAimTolerance && MathF.Abs(pitchError) < HumanAimTolerance;
-            if (weapon.isWeaponStateActivate && (drawn >= draw || weapon.isWeaponCharged) && now >= hand.reaction && steady)
-                break;
-            Drag(yawError, pitchError);
-        }
-        if (weapon.hasArrow)
-            shots++;
-        return LetGo(frames);
-    }
-
     // On the aim button while the view is not yet in first person, anywhere once it is.
     private void PutTheFingerDown()
     {
@@ -271,26 +229,6 @@ public sealed class ScriptedArcher(GameTestWorld game, HumanHand? hand = null)
 
     private static Vector3 VelocityOf(Transform part) =>
         part.sceneObject.GetBehaviourInParent<BaseEnemyViewer>()?.GetVelocity() ?? Vector3.Zero;
-
-    /// <summary>Degrees to turn the nocked arrow so that a shot of the speed meets the target, moving at the velocity, where it will be.</summary>
-    private (float yaw, float pitch) AimError(Vector3 target, Vector3 velocity, float launchSpeed)
-    {
-        var arrow = weapon.arrow.value.transform;
-        var start = arrow.position;
-        var gravity = Physics.gravity.Length();
-        var direction = Vector3.Normalize(target - start);
-        var flight = 0f;
-        for (var i = 0; i < 8; i++)
-        {
-            // Straight at the speed of the draw, minus what gravity takes away over the flight.
-            var speed = launchSpeed * direction.Z;
-            var aimPoint = target + velocity * flight + new Vector3(0f, gravity * flight * flight / 2f, 0f);
-            flight = Vector3.Distance(aimPoint, start) / speed;
-            direction = Vector3.Normalize(aimPoint - start);
-        }
-        var forward = arrow.forward;
-        return (Yaw(direction) - Yaw(forward), Pitch(direction) - Pitch(forward));
-    }
 
     private void Drag(float yawDegrees, float pitchDegrees)
     {

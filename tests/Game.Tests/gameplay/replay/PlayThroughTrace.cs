@@ -8,7 +8,7 @@ using Game.Tests.CoreModule.Support;
 namespace Game.Tests.Replay;
 
 /// <summary>
-/// A seeded play-through of the first level by a newcomer's hand (skills used), written down frame by frame:
+/// A seeded play-through of the first level by the scripted archer (skills used), written down frame by frame:
 /// one hash a frame of where every active scene object stands and of what the log said. Two runs of a seed
 /// that agree on every line played the same game.
 /// </summary>
@@ -20,7 +20,7 @@ public static class PlayThroughTrace
         using var game = new GameTestWorld(randomSeed: seed);
         GameStartScene.Build(game.world);
         game.frameRun += () => frames.Add(HashOfFrame(game));
-        var player = new ScriptedArcher(game, new HumanHand(seed)) { usesSkills = true };
+        var player = new ScriptedArcher(game) { usesSkills = true };
         game.RunFrames(3);
         player.Tap(MainMenuLayout.StartButtonName);
         player.PlayUntilTheLevelEnds();
