@@ -93,9 +93,13 @@ public class PrimitiveShapesTests
     [InlineData(39.9f)]
     public void Below_the_finest_detail_an_outline_strays_from_its_circle_by_at_most_a_pixel_and_a_half(float screenRadius)
     {
-        var (slices, _) = MeshDetailChoice.Divisions(MeshDetailChoice.ForScreenRadius(screenRadius));
+        var detail = MeshDetailChoice.ForScreenRadius(screenRadius);
+        var (slices, halfRings) = MeshDetailChoice.Divisions(detail);
 
         Assert.InRange(screenRadius * (1f - MathF.Cos(MathF.PI / slices)), 0f, 1.5f);
+        // Seen from the side, rings from equator to pole step a quarter turn between them.
+        Assert.InRange(screenRadius * (1f - MathF.Cos(MathF.PI / (4 * halfRings))), 0f, 1.5f);
+        Assert.InRange(screenRadius * (1f - MathF.Cos(MathF.PI / (4 * MeshDetailChoice.CapRings(detail)))), 0f, 1.5f);
     }
 
     [Fact]

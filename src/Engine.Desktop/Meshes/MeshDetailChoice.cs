@@ -27,10 +27,18 @@ public static class MeshDetailChoice
     /// <summary>Slices around the axis and rings from equator to pole of a round shape at this detail.</summary>
     public static (int Slices, int HalfRings) Divisions(MeshDetail detail) => detail switch
     {
+        // With one ring a far head shades as a diamond.
         MeshDetail.Rough => (4, 2),
-        MeshDetail.Coarse => (8, 3),
+        // Seen from the side the rings make the outline; two step as far round as the slices do.
+        MeshDetail.Coarse => (8, 2),
         MeshDetail.Medium => (12, 4),
         MeshDetail.Fine => (24, 8),
         _ => throw new ArgumentOutOfRangeException(nameof(detail), detail, null),
     };
+
+    /// <summary>
+    /// Rings from the end of a capsule's shaft to its pole. A rough capsule is a far limb a few pixels wide, where
+    /// an end of one ring strays no further than its slices do, and rough limbs are most of a crowd's vertices.
+    /// </summary>
+    public static int CapRings(MeshDetail detail) => detail == MeshDetail.Rough ? 1 : Divisions(detail).HalfRings;
 }

@@ -65,9 +65,9 @@ public static class PrimitiveShapes
     public static MeshData Capsule(float radius, float height, MeshDetail detail = MeshDetail.Fine)
     {
         var shaft = MathF.Max(height / 2f - radius, 0f);
-        var (slices, halfRings) = MeshDetailChoice.Divisions(detail);
-        return new RevolvedMeshBuilder(slices)
-            .AddStrip(Hemisphere(radius, -shaft, halfRings, down: true).Concat(Hemisphere(radius, shaft, halfRings, down: false)).ToList())
+        var rings = MeshDetailChoice.CapRings(detail);
+        return new RevolvedMeshBuilder(MeshDetailChoice.Divisions(detail).Slices)
+            .AddStrip(Hemisphere(radius, -shaft, rings, down: true).Concat(Hemisphere(radius, shaft, rings, down: false)).ToList())
             .Build();
     }
 
