@@ -14,9 +14,7 @@ namespace Engine;
 /// joined to each other) is the broad phase's own filter, <see cref="MayEverTouch"/>, so such a pair never enters
 /// its set of candidates; when one of these stops holding, the shapes concerned look for their pairs again. Layers,
 /// which an object may change at any time, are asked of each pair about to be tested. The swept pass for fast bodies
-/// asks both; there two dynamic bodies are swept against each other only when they close by more than both half
-/// thicknesses together in a step, fast enough to pass through each other, so the limbs of thrown ragdolls and the
-/// pieces of a barrel, which fly together, meet through ordinary contacts.
+/// asks both; there two dynamic bodies are swept against each other only as <see cref="PassesThrough"/> tells.
 /// </summary>
 internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
@@ -48,20 +46,28 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
         if (physics.ColliderOf(shapeA) is not { } a || physics.ColliderOf(shapeB) is not { } b) return true;
         if (physics.layerCollisions.GetIgnoreLayerCollision(a.sceneObject.layer, b.sceneObject.layer)) return false;
-        return !IsSweeping(physics.jitter) || ClosesFast(shapeA.RigidBody, shapeB.RigidBody, a.halfThickness + b.halfThickness, physics.fixedDeltaTime);
+        return !IsSweeping(physics.jitter) || PassesThrough(shapeA.RigidBody, a.halfThickness, shapeB.RigidBody, b.halfThickness, physics.fixedDeltaTime);
     }
 
     /// <summary>
-    /// Whether one body nears the other by more than <paramref name="depth"/> in a step of <paramref name="dt"/>;
-    /// bodies flying apart never do. A pair with a body that is not dynamic always counts: only one of them moves.
+    /// Whether two bodies could pass through each other in a step of <paramref name="dt"/>, so are swept against each
+    /// other: always when one of them is not dynamic; two dynamic bodies only when one of them is all but still (it
+    /// crosses less than its half thickness a step) and the other closes on it by more than both half thicknesses.
+    /// Bodies flying together or across each other, the limbs of thrown ragdolls and the pieces of barrels, meet
+    /// through ordinary contacts.
     /// </summary>
-    public static bool ClosesFast(JBody bodyA, JBody bodyB, float depth, float dt)
+    public static bool PassesThrough(JBody bodyA, float halfA, JBody bodyB, float halfB, float dt)
     {
         if (bodyA.MotionType != MotionType.Dynamic || bodyB.MotionType != MotionType.Dynamic) return true;
+        if (Travel(bodyA, dt) > halfA && Travel(bodyB, dt) > halfB) return false;
         Vector3 apart = bodyB.Position - bodyA.Position;
         Vector3 relative = bodyA.Velocity - bodyB.Velocity;
         var distance = apart.Length();
         var closing = distance > 1e-6f ? Vector3.Dot(relative, apart) / distance : relative.Length();
-        return closing * dt > depth;
+        return closing * dt > halfA + halfB;
     }
+
+    /// <summary>How far a body's points get in a step, about: its speed and half its turn.</summary>
+    public static float Travel(JBody body, float dt) =>
+        (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * 0.5f) * dt;
 }

@@ -474,7 +474,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// </summary>
     private bool NeedsSweptContacts(Rigidbody rigidbody, JBody body, float dt)
     {
-        var travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * 0.5f) * dt;
+        var travel = CollisionFilter.Travel(body, dt);
         if (travel <= MinimumSize || travel <= rigidbody.thinnestHalfThickness) return false;
         return sweptPaths.FindsObstacle(rigidbody, body, dt);
     }

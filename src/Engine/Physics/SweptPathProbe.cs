@@ -10,8 +10,8 @@ namespace Engine;
 
 /// <summary>
 /// Looks along a fast body's path through the coming step for something it could pass through there: a solid that
-/// is not dynamic (the ground, a wall, a prop, a living enemy's limb), or a dynamic body it closes on by more than
-/// both half thicknesses together. Swept contacts search the path again at every step, so a body gets them only where
+/// is not dynamic (the ground, a wall, a prop, a living enemy's limb), or a dynamic body all but still that it closes
+/// on by more than both half thicknesses together. Swept contacts search the path again at every step, so a body gets them only where
 /// this finds something: the limbs of a ragdoll thrown high fly together, far from anything else, until they come down.
 /// </summary>
 internal sealed class SweptPathProbe(PhysicsWorld physics, CollisionFilter filter)
@@ -56,7 +56,7 @@ internal sealed class SweptPathProbe(PhysicsWorld physics, CollisionFilter filte
                 return;
             }
             var otherThinnest = other.RigidBody.Tag is Rigidbody owner ? owner.thinnestHalfThickness : 0f;
-            found = CollisionFilter.ClosesFast(path.RigidBody, other.RigidBody, thinnest + otherThinnest, dt);
+            found = CollisionFilter.PassesThrough(path.RigidBody, thinnest, other.RigidBody, otherThinnest, dt);
         }
     }
 }
