@@ -41,30 +41,39 @@ public static class DesktopHost
             Console.Error.WriteLine(deadServer);
             return DisplayCheck.NoDisplayExitCode;
         }
-        if (!DesktopWindow.Open())
-        {
-            Console.Error.WriteLine(DesktopWindow.FailureMessage(null));
-            return DisplayCheck.NoDisplayExitCode;
-        }
+        var world = new World(new RealClock());
+        // Reading the saved progress (the JSON reader's first use alone takes some 40 ms) runs while the window
+        // opens; it is done before the lock can go, whatever becomes of the window.
+        var opening = Task.Run(() => ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log));
         try
         {
-            return RunFrames(options, setUpWorld, startScene, profileLock);
+            if (!DesktopWindow.Open())
+            {
+                Console.Error.WriteLine(DesktopWindow.FailureMessage(null));
+                return DisplayCheck.NoDisplayExitCode;
+            }
+            try
+            {
+                return RunFrames(options, setUpWorld, startScene, world, opening.Result);
+            }
+            finally
+            {
+                DesktopWindow.Close();
+            }
         }
         finally
         {
-            DesktopWindow.Close();
+            opening.Wait();
         }
     }
 
-    private static int RunFrames(LaunchOptions options, Action<World> setUpWorld, string startScene, ProfileLock? profileLock)
+    private static int RunFrames(LaunchOptions options, Action<World> setUpWorld, string startScene, World world, PreferenceStore preferences)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
         Action<SceneContents, Camera> drawUiInWorld = ui.DrawInWorld;
         using var sound = RaylibAudioBackend.Open();
-        IInputSource input = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
-        var world = new World(new RealClock(), input);
-        var preferences = ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log);
+        world.inputSource = options.Presses is { } presses ? new ScriptedPressInput(new DesktopInput(), presses) : new DesktopInput();
         world.preferences = preferences;
         world.audio.clipCache = new ClipCache(Path.Combine(preferences.folder, SoundsFolder), () => preferences.holdsFolder, world.log);
         world.developerKeys = options.DeveloperKeys;
