@@ -32,6 +32,8 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly List<Rigidbody> bodies = new();
     private readonly ColliderList colliders = new();
     private readonly List<Joint> joints = new();
+    private readonly List<Rigidbody> madeDynamic = new();
+    private readonly HashSet<JBody> bodiesMadeDynamic = new();
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
@@ -120,6 +122,7 @@ public sealed class PhysicsWorld : IPhysicsStep
     public void Simulate(float dt)
     {
         Refresh();
+        FindPairsOfBodiesMadeDynamic();
         FollowTransforms(dt);
         candidatePairs.KeepSmall();
         world.Step(dt, false);
@@ -335,13 +338,30 @@ public sealed class PhysicsWorld : IPhysicsStep
         foreach (var collider in rigidbody.colliders) FindPairsAgain(collider);
     }
 
-    /// <summary>Has the broad phase find the pairs a body just made dynamic kept none of while it was kinematic, where it has any to find.</summary>
-    internal void FindPairsWithWhatIsNotDynamic(Rigidbody rigidbody)
+    /// <summary>
+    /// The broad phase kept no pairs of a kinematic body with what is not dynamic; they are found before the next step.
+    /// A blast makes hundreds of limbs dynamic at once: looked at together, the limbs beside them are dynamic too by then.
+    /// </summary>
+    internal void MadeDynamic(Rigidbody rigidbody) => madeDynamic.Add(rigidbody);
+
+    /// <summary>Has the broad phase find the pairs each body made dynamic kept none of while it was kinematic, where it has any to find.</summary>
+    private void FindPairsOfBodiesMadeDynamic()
     {
-        foreach (var collider in rigidbody.colliders)
+        if (madeDynamic.Count == 0) return;
+        foreach (var rigidbody in madeDynamic)
         {
-            if (collider.shape is { } shape && fixedNeighbours.HasNeighbour(shape)) world.DynamicTree.Update(shape);
+            if (rigidbody.body is { MotionType: MotionType.Dynamic } body) bodiesMadeDynamic.Add(body);
         }
+        foreach (var rigidbody in madeDynamic)
+        {
+            if (rigidbody.body is not { MotionType: MotionType.Dynamic }) continue;
+            foreach (var collider in rigidbody.colliders)
+            {
+                if (collider.shape is { } shape && fixedNeighbours.HasNeighbour(shape, bodiesMadeDynamic)) world.DynamicTree.Update(shape);
+            }
+        }
+        madeDynamic.Clear();
+        bodiesMadeDynamic.Clear();
     }
 
     /// <summary>

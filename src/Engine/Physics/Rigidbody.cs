@@ -51,8 +51,7 @@ public sealed class Rigidbody : Behaviour
             if (body is null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             physics!.CollidersChanged();
-            // The broad phase kept no pairs of this body with what is not dynamic; they are found before the next step.
-            if (!value) physics.FindPairsWithWhatIsNotDynamic(this);
+            if (!value) physics.MadeDynamic(this);
         }
     }
 

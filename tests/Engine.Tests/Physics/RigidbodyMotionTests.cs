@@ -357,6 +357,34 @@ public class RigidbodyMotionTests
     }
 
     [Fact]
+    public void Two_kinematic_bodies_carried_into_each_other_meet_once_both_are_made_dynamic_in_one_frame()
+    {
+        var scene = new PhysicsScene();
+        var left = scene.Ball("left", new Vector3(-2f, 0f, 0f));
+        var right = scene.Ball("right", new Vector3(2f, 0f, 0f));
+        foreach (var ball in new[] { left, right })
+        {
+            ball.useGravity = false;
+            ball.isKinematic = true;
+        }
+        scene.Run(1);
+        // Carried into each other while kinematic, when the broad phase keeps no pair of them.
+        for (var frame = 0; frame < 16; frame++)
+        {
+            left.transform.position += new Vector3(0.1f, 0f, 0f);
+            right.transform.position -= new Vector3(0.1f, 0f, 0f);
+            scene.Run(1);
+        }
+
+        left.isKinematic = false;
+        right.isKinematic = false;
+        scene.Run(20);
+
+        Assert.True(right.transform.position.X - left.transform.position.X > 0.95f,
+            $"they went into or through each other, to {left.transform.position} and {right.transform.position}");
+    }
+
+    [Fact]
     public void A_fixed_collider_whose_parent_grows_while_bodies_fall_catches_one_it_would_have_missed()
     {
         var scene = new PhysicsScene();
