@@ -33,13 +33,11 @@ public sealed class PhysicsWorld : IPhysicsStep
     private readonly ColliderList colliders = new();
     private readonly List<Joint> joints = new();
     private readonly List<Rigidbody> madeDynamic = new();
-    private readonly HashSet<JBody> bodiesMadeDynamic = new();
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly ContactTracker contacts;
     private readonly PoseWriter poseWriter = new();
     private readonly CandidatePairTable candidatePairs;
     private readonly SweptPathProbe sweptPaths;
-    private readonly FixedNeighbourProbe fixedNeighbours;
     private readonly World owner;
     private float pendingTime;
     private int refreshedVersion = -1;
@@ -58,7 +56,6 @@ public sealed class PhysicsWorld : IPhysicsStep
         world.DynamicTree.Filter = filter.MayEverTouch;
         world.BroadPhaseFilter = filter;
         sweptPaths = new SweptPathProbe(this, filter);
-        fixedNeighbours = new FixedNeighbourProbe(this, filter);
         candidatePairs = new CandidatePairTable(world.DynamicTree);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
@@ -344,24 +341,22 @@ public sealed class PhysicsWorld : IPhysicsStep
     /// </summary>
     internal void MadeDynamic(Rigidbody rigidbody) => madeDynamic.Add(rigidbody);
 
-    /// <summary>Has the broad phase find the pairs each body made dynamic kept none of while it was kinematic, where it has any to find.</summary>
+    /// <summary>
+    /// Puts the shapes of each body made dynamic back in the broad phase, which finds their pairs with what is not
+    /// dynamic. Nearly every limb of a ragdoll stands against a limb made dynamic with it or the ground: looking
+    /// first whether it does cost more than putting it back.
+    /// </summary>
     private void FindPairsOfBodiesMadeDynamic()
     {
-        if (madeDynamic.Count == 0) return;
-        foreach (var rigidbody in madeDynamic)
-        {
-            if (rigidbody.body is { MotionType: MotionType.Dynamic } body) bodiesMadeDynamic.Add(body);
-        }
         foreach (var rigidbody in madeDynamic)
         {
             if (rigidbody.body is not { MotionType: MotionType.Dynamic }) continue;
             foreach (var collider in rigidbody.colliders)
             {
-                if (collider.shape is { } shape && fixedNeighbours.HasNeighbour(shape, bodiesMadeDynamic)) world.DynamicTree.Update(shape);
+                if (collider.shape is { } shape) world.DynamicTree.Update(shape);
             }
         }
         madeDynamic.Clear();
-        bodiesMadeDynamic.Clear();
     }
 
     /// <summary>
