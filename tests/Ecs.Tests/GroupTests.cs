@@ -104,6 +104,38 @@ public sealed class GroupTests
     }
 
     [Fact]
+    public void Replacements_reach_whoever_listens_as_listeners_come_and_go()
+    {
+        var health = _context.GetGroup(TestMatcher.Health);
+        var healthOrPosition = _context.GetGroup(Matcher<TestEntity>.AnyOf(TestComponentsLookup.Health, TestComponentsLookup.Position));
+        var entity = CreateWithHealth(0);
+        var heard = 0;
+        GroupUpdated<TestEntity> handler = (_, _, _, _, _) => heard++;
+        var collector = new Collector<TestEntity>(healthOrPosition, GroupEvent.Added);
+        collector.ClearCollectedEntities();
+
+        // Each step: change the listeners, replace, then what the handler has heard in all and what the collector holds.
+        (Action change, int heard, int collected)[] steps =
+        [
+            (() => { }, 0, 1),
+            (() => health.OnEntityUpdated += handler, 1, 1),
+            (collector.Deactivate, 2, 0),
+            (() => health.OnEntityUpdated += handler, 4, 0),
+            (() => health.OnEntityUpdated -= handler, 5, 0),
+            (() => health.OnEntityUpdated -= handler, 5, 0),
+            (collector.Activate, 5, 1),
+            (() => health.OnEntityUpdated += handler, 6, 1),
+        ];
+        for (var step = 0; step < steps.Length; step++)
+        {
+            steps[step].change();
+            collector.ClearCollectedEntities();
+            entity.ReplaceHealth(step + 1);
+            Assert.Equal((steps[step].heard, steps[step].collected), (heard, collector.count));
+        }
+    }
+
+    [Fact]
     public void Group_keeps_insertion_order_when_members_leave_and_join()
     {
         var group = _context.GetGroup(TestMatcher.Health);

@@ -20,6 +20,8 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
     // The groups whose matcher looks at each component index: only they hear of its changes.
     private readonly Group<TEntity>[]?[] _groupsForIndex;
+    // How many of those groups hear replacements; kept by the groups themselves.
+    private readonly int[] _hearingReplacements;
 
     private TEntity[]? _entitiesCache;
     // Entity objects made so far; each keeps its number for life.
@@ -42,6 +44,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
         _entityFactory = entityFactory;
         componentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
+        _hearingReplacements = new int[totalComponents];
     }
 
     public int totalComponents { get; }
@@ -94,7 +97,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
             }
         }
 
-        group = new Group<TEntity>(matcher);
+        group = new Group<TEntity>(matcher, _hearingReplacements);
         foreach (var entity in _entities)
         {
             group.AddSilently(entity);
@@ -166,12 +169,13 @@ public class Context<TEntity> : IContext<TEntity>, IEntityHost
 
     void IEntityHost.ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        var groups = _groupsForIndex[index];
-        if (groups == null)
+        // A value set where no group listens is the common case; it asks none of them.
+        if (_hearingReplacements[index] == 0)
         {
             return;
         }
 
+        var groups = _groupsForIndex[index]!;
         var typedEntity = Unsafe.As<TEntity>(entity);
         for (var i = 0; i < groups.Length; i++)
         {

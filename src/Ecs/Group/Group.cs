@@ -21,16 +21,35 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     // Replaced, never changed in place, so a collector that (de)activates during a dispatch can't upset it.
     private Collector<TEntity>[] _collectingAdded = [];
     private Collector<TEntity>[] _collectingRemoved = [];
+    private GroupUpdated<TEntity>? _onEntityUpdated;
+    // The context's count, per component index, of its groups that hear replacements: with none, it asks no group.
+    private readonly int[]? _hearingReplacements;
 
-    internal Group(IMatcher<TEntity> matcher)
+    internal Group(IMatcher<TEntity> matcher, int[]? hearingReplacements = null)
     {
         this.matcher = matcher;
         _ownMatcher = matcher as Matcher<TEntity>;
+        _hearingReplacements = hearingReplacements;
     }
 
     public event GroupChanged<TEntity>? OnEntityAdded;
     public event GroupChanged<TEntity>? OnEntityRemoved;
-    public event GroupUpdated<TEntity>? OnEntityUpdated;
+
+    public event GroupUpdated<TEntity>? OnEntityUpdated
+    {
+        add
+        {
+            var heard = hearsReplacements;
+            _onEntityUpdated += value;
+            CountHearing(heard);
+        }
+        remove
+        {
+            var heard = hearsReplacements;
+            _onEntityUpdated -= value;
+            CountHearing(heard);
+        }
+    }
 
     public int count => _entities.Count;
 
@@ -91,7 +110,9 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     {
         if (groupEvent != GroupEvent.Removed)
         {
+            var heard = hearsReplacements;
             _collectingAdded = [.. _collectingAdded, collector];
+            CountHearing(heard);
         }
 
         if (groupEvent != GroupEvent.Added)
@@ -102,7 +123,9 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     internal void RemoveCollector(Collector<TEntity> collector)
     {
+        var heard = hearsReplacements;
         _collectingAdded = Without(_collectingAdded, collector);
+        CountHearing(heard);
         _collectingRemoved = Without(_collectingRemoved, collector);
     }
 
@@ -152,7 +175,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         // Nobody to tell: not even the membership is worth looking up.
-        if (_collectingAdded.Length == 0 && OnEntityUpdated == null)
+        if (!hearsReplacements)
         {
             return;
         }
@@ -161,7 +184,23 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         if (_ownMatcher != null ? Matches(entity) : _entities.Contains(entity))
         {
             Collect(_collectingAdded, entity);
-            OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+            _onEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+        }
+    }
+
+    private bool hearsReplacements => _collectingAdded.Length != 0 || _onEntityUpdated != null;
+
+    private void CountHearing(bool heardBefore)
+    {
+        var hears = hearsReplacements;
+        if (_hearingReplacements == null || hears == heardBefore)
+        {
+            return;
+        }
+
+        foreach (var index in matcher.indices)
+        {
+            _hearingReplacements[index] += hears ? 1 : -1;
         }
     }
 
