@@ -40,6 +40,17 @@ public sealed class BarrelChain : IDisposable
 
     public World World { get; }
 
+    /// <summary>The chain the benchmarks measure: a fixed sixty frames a second and a fixed seed.</summary>
+    public static BarrelChain AtSixtyFrames() => new(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+
+    /// <summary>Collects what building a level left, so that it is not collected in a frame measured.</summary>
+    public static void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
     /// <summary>A fresh level with its enemies out and every barrel going off.</summary>
     public void SetUp()
     {

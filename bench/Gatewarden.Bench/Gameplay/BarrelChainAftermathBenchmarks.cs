@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 
 namespace Gatewarden.Bench.Gameplay;
 
@@ -12,15 +11,13 @@ public class BarrelChainAftermathBenchmarks
     private BarrelChain _chain = null!;
 
     [GlobalSetup]
-    public void Setup() => _chain = new BarrelChain(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+    public void Setup() => _chain = BarrelChain.AtSixtyFrames();
 
     [IterationSetup]
     public void Blast()
     {
         _chain.Blast();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        BarrelChain.CollectGarbage();
     }
 
     [GlobalCleanup]

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Perfolizer.Mathematics.OutlierDetection;
-using Engine;
 
 namespace Gatewarden.Bench.Gameplay;
 
@@ -25,7 +24,7 @@ public class BarrelChainAftermathFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _chain = new BarrelChain(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+        _chain = BarrelChain.AtSixtyFrames();
         _framesRun = Frames;
     }
 
@@ -37,9 +36,7 @@ public class BarrelChainAftermathFrameBenchmarks
             return;
         _chain.Blast();
         _framesRun = 0;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        BarrelChain.CollectGarbage();
     }
 
     [GlobalCleanup]

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 
 namespace Gatewarden.Bench.Gameplay;
 
@@ -14,7 +13,7 @@ public class BarrelChainFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _chain = new BarrelChain(new World(new FixedStepClock(1f / 60f), randomSeed: 7));
+        _chain = BarrelChain.AtSixtyFrames();
         _chain.Blast();
     }
 
@@ -23,9 +22,7 @@ public class BarrelChainFrameBenchmarks
     public void SetOffTheBarrels()
     {
         _chain.SetUp();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        BarrelChain.CollectGarbage();
     }
 
     [GlobalCleanup]
