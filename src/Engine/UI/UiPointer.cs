@@ -68,6 +68,7 @@ public sealed class UiPointer
         }
     }
 
+    // A button answers for itself; anything else only for the groups above it.
     private static bool IsInteractable(SceneObject target) =>
-        CanvasGroup.IsInteractable(target) && target.GetBehaviour<Button>() is not { interactable: false };
+        target.GetBehaviour<Button>() is { } button ? button.isInteractable : CanvasGroup.IsInteractable(target);
 }
