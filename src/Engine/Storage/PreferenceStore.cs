@@ -25,7 +25,7 @@ public sealed class PreferenceStore
     private readonly ProfileLock? _holder;
     private readonly bool _readOnly;
     private bool _writesBlocked;
-    private bool _saveFailureReported;
+    private string? _saveFailureReported;
 
     /// <param name="holder">The lock on <paramref name="folder"/> that this process holds; without one, the caller
     /// answers for being the only writer of the profile (as a test with a folder of its own is).</param>
@@ -208,7 +208,7 @@ public sealed class PreferenceStore
         try
         {
             WriteValues(filePath);
-            _saveFailureReported = false;
+            _saveFailureReported = null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -232,12 +232,12 @@ public sealed class PreferenceStore
         AtomicFileWriter.Write(path, stream => JsonSerializer.Serialize(stream, _values), beforeReplace);
     }
 
-    // Said once, not at every save, until a save succeeds again.
+    // Each failure is said once, not at every save, until a save succeeds again; a different one is said too.
     private void ReportSaveFailure(string text)
     {
-        if (_saveFailureReported)
+        if (text == _saveFailureReported)
             return;
-        _saveFailureReported = true;
+        _saveFailureReported = text;
         _log.Error(text);
     }
 }

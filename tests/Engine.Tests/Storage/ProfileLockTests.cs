@@ -94,6 +94,24 @@ public sealed class ProfileLockTests : IDisposable
             Assert.Equal("1", new PreferenceStore(movedTo, log: _log).GetString("gold"));
     }
 
+    [Fact]
+    public void A_folder_replaced_after_a_failed_save_is_said_as_well_and_each_failure_only_once()
+    {
+        var dataFolder = Path.Combine(_elsewhere.path, "Gatewarden");
+        using var first = ProfileLock.Acquire(dataFolder);
+        var store = new PreferenceStore(dataFolder, log: _log, holder: first);
+        Directory.CreateDirectory(store.filePath);
+        store.SetString("gold", "1");
+        store.SetString("gold", "2");
+
+        Directory.Move(dataFolder, Path.Combine(_elsewhere.path, "moved"));
+        store.SetString("gold", "3");
+        store.SetString("gold", "4");
+
+        Assert.Single(_messages, m => m.level == LogLevel.Error && m.text.Contains("could not be saved"));
+        Assert.Single(_messages, m => m.level == LogLevel.Error && m.text.Contains("no longer holds it"));
+    }
+
     [Theory]
     [InlineData("{not json", "")]
     [InlineData("{\"gold\":\"5\"}", "5")]
