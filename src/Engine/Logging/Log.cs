@@ -16,5 +16,6 @@ public static class Log
     public static void Info(string text) => current.Info(text);
     public static void Warning(string text) => current.Warning(text);
     public static void Error(string text) => current.Error(text);
+    public static void Failure(string text) => current.Failure(text);
     public static void Exception(Exception exception, string? context = null) => current.Exception(exception, context);
 }

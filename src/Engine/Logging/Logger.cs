@@ -5,7 +5,7 @@ namespace Engine;
 /// the console; a concealed secret is masked in both, before either sees it. The console gets the text without its
 /// colour tags (see <see cref="RichText.Plain"/>), which a terminal would print as written. Warnings and errors carry
 /// the stack trace of where they were written; info lines, written in the middle of play, carry none, since taking
-/// a trace costs far more than the line.
+/// a trace costs far more than the line, and neither do foreseen failures (<see cref="Failure"/>).
 /// </summary>
 public sealed class Logger
 {
@@ -38,6 +38,12 @@ public sealed class Logger
     public void Warning(string text) => Write(LogLevel.Warning, text, CallerStackTrace());
     public void Error(string text) => Write(LogLevel.Error, text, CallerStackTrace());
 
+    /// <summary>
+    /// An error that was foreseen (a file that cannot be written, a folder that is not what it should be): said in
+    /// one line of what and where, with no stack trace, which is kept for the faults nobody foresaw.
+    /// </summary>
+    public void Failure(string text) => Write(LogLevel.Error, text, string.Empty);
+
     /// <summary>Reports an exception at error level with the exception's own stack trace.</summary>
     public void Exception(Exception exception, string? context = null)
     {
@@ -56,7 +62,7 @@ public sealed class Logger
             var writer = level == LogLevel.Info ? _output ?? Console.Out : _errors ?? Console.Error;
             var plain = RichText.Plain(text);
             writer.WriteLine(level == LogLevel.Info ? plain : $"[{level}] {plain}");
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && stackTrace.Length != 0)
                 writer.WriteLine(stackTrace);
         }
         var hook = messageReceived;

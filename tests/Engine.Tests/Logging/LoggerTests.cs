@@ -38,6 +38,21 @@ public sealed class LoggerTests
     }
 
     [Fact]
+    public void A_foreseen_failure_is_one_error_line_on_the_console_and_in_the_hook_with_no_stack_trace()
+    {
+        var errors = new StringWriter();
+        var log = new Logger(new StringWriter(), errors);
+        var messages = new List<LogMessage>();
+        log.messageReceived += messages.Add;
+
+        log.Failure("Preferences could not be saved to /data/default.preferences.json (disk full).");
+
+        Assert.Equal("[Error] Preferences could not be saved to /data/default.preferences.json (disk full)." + Environment.NewLine, errors.ToString());
+        var message = messages.Single();
+        Assert.Equal((LogLevel.Error, "", false), (message.level, message.stackTrace, message.isException));
+    }
+
+    [Fact]
     public void A_concealed_secret_is_masked_on_the_console_and_in_the_hook_alike()
     {
         var output = new StringWriter();
