@@ -98,6 +98,41 @@ public class SceneContentsTests
         Assert.All(_contents.GetCanvas(0).Elements, e => Assert.Equal(faded, e.Tint));
     }
 
+    public static TheoryData<string, bool, bool, float> ButtonCases => new()
+    {
+        // case, the button is interactable, its panel's group is interactable, the group's alpha
+        { "a live button", true, true, 1f },
+        { "a switched-off button", false, true, 1f },
+        { "a live button in a switched-off group", true, false, 1f },
+        { "a switched-off button in a faded group", false, true, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonCases))]
+    public void A_button_is_drawn_dimmed_while_it_or_its_group_cannot_be_pressed_and_faded_with_its_group(string @case, bool buttonLive, bool groupLive, float groupAlpha)
+    {
+        var root = new SceneObject("Canvas", _world);
+        root.AddBehaviour<Canvas>();
+        var panel = root.CreateChild("Panel");
+        var group = panel.AddBehaviour<CanvasGroup>();
+        group.interactable = groupLive;
+        group.alpha = groupAlpha;
+        var buttonObject = panel.CreateChild("Button");
+        var face = buttonObject.AddBehaviour<Image>();
+        var button = buttonObject.AddBehaviour<Button>();
+        button.interactable = buttonLive;
+        var text = buttonObject.CreateChild("Text").AddBehaviour<Label>();
+        var beside = panel.CreateChild("Beside").AddBehaviour<Image>();
+
+        _contents.Gather(_world);
+
+        var expected = buttonLive && groupLive ? Color.White : button.disabledTint;
+        expected.a *= groupAlpha;
+        Assert.True(
+            _contents.GetCanvas(0).Elements.SequenceEqual([(face, expected), (text, expected), (beside, Color.White.WithAlpha(groupAlpha))]),
+            @case);
+    }
+
     [Fact]
     public void Gathering_again_forgets_what_was_destroyed_or_switched_off()
     {

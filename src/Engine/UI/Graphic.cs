@@ -7,7 +7,4 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Whether a touch on this graphic is caught by it (and so by the button it belongs to).</summary>
     public bool raycastTarget { get; set; } = true;
-
-    /// <summary>The colour as drawn: times the tint of the groups and disabled buttons above (<see cref="UiTint"/>).</summary>
-    public Color drawnColor => color * UiTint.Of(sceneObject);
 }

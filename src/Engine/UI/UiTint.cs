@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// What the UI is drawn with besides its own colours: the alphas of the groups and the dimming of the buttons
-/// that are not interactable, multiplied down the tree, so a switched-off button's face, text and bars all look
-/// switched off.
+/// that are not interactable. The renderer multiplies it down the tree as it walks it, so a switched-off button's
+/// face, text and bars all look switched off.
 /// </summary>
 public static class UiTint
 {
@@ -27,12 +27,4 @@ public static class UiTint
         return tint;
     }
 
-    /// <summary>The tint an object is drawn with: its own and that of every object above it.</summary>
-    public static Color Of(SceneObject obj)
-    {
-        var tint = Color.White;
-        for (var t = obj.transform; t is not null; t = t.parent)
-            tint *= OfObject(t.sceneObject);
-        return tint;
-    }
 }

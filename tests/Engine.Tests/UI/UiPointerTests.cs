@@ -113,20 +113,6 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void Group_alphas_multiply_down_the_tree_into_the_drawn_colour()
-    {
-        var panel = _canvas.CreateChild("panel");
-        panel.AddBehaviour<CanvasGroup>().alpha = 0.5f;
-        var (button, _) = AddButton("ad", Vector2.Zero, panel);
-        button.sceneObject.AddBehaviour<CanvasGroup>().alpha = 0.5f;
-        var image = button.GetBehaviour<Image>()!;
-        image.color = Color.Red.WithAlpha(0.8f);
-
-        Assert.Equal(0.2f, image.drawnColor.a, 1e-6f);
-        Assert.Equal(1f, image.drawnColor.r);
-    }
-
-    [Fact]
     public void Positions_are_relative_to_the_parents_pivot_and_scaled_by_the_parents()
     {
         var panel = _canvas.CreateChild("panel");
