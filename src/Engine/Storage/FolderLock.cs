@@ -15,16 +15,16 @@ internal sealed class FolderLock : ProfileLock
     private readonly SafeFileHandle _handle;
     // Linux names the held folder's place under /proc: moved, its new place; deleted, with " (deleted)" after it.
     private readonly string? _placeLink;
+    // Where the folder really is when the lock is taken: a player may keep it on another disk, behind a link at it
+    // or at a folder above it, and the path as written differs from its place from the start.
     private readonly string? _heldPlace;
 
     private FolderLock(string folder, SafeFileHandle handle, int descriptor) : base(folder)
     {
         _handle = handle;
         if (OperatingSystem.IsLinux())
-        {
             _placeLink = $"/proc/self/fd/{descriptor}";
-            _heldPlace = HeldPlace();
-        }
+        _heldPlace = _placeLink is null ? RealPlace(folder) : HeldPlace();
     }
 
     // A copy of the descriptor in a child process would hold the lock after the game ends, hence close-on-exec;
@@ -63,17 +63,28 @@ internal sealed class FolderLock : ProfileLock
         }
     }
 
-    // A file added to the folder between the two readings of its times makes them differ once; a second reading settles it.
-    public override bool isHeld => (TimesAgree() || TimesAgree()) && HeldPlace() == _heldPlace;
+    // The path must still lead to the place the lock was taken at and, where the system names it, the held folder
+    // must still be there. A file added to the folder between the two readings of its times makes them differ once;
+    // a second reading settles it.
+    public override bool isHeld
+    {
+        get
+        {
+            var found = RealPlace(folder);
+            return found is not null && found == _heldPlace && (_placeLink is null || HeldPlace() == _heldPlace)
+                && (TimesAgree(found) || TimesAgree(found));
+        }
+    }
 
-    // .NET shows no inode number; the times of the held folder and of the one at the path, read together, agree for
-    // the same folder, and for two folders only when both changed within one tick of the system's file clock.
-    private bool TimesAgree()
+    // .NET shows no inode number; the times of the held folder and of the one found at the path, read together, agree
+    // for the same folder, and for two folders only when both changed within one tick of the system's file clock.
+    // They are read at the folder's real place: read through a link, they would be the link's own.
+    private bool TimesAgree(string found)
     {
         try
         {
-            return File.GetLastWriteTimeUtc(_handle) == Directory.GetLastWriteTimeUtc(folder)
-                && File.GetCreationTimeUtc(_handle) == Directory.GetCreationTimeUtc(folder);
+            return File.GetLastWriteTimeUtc(_handle) == Directory.GetLastWriteTimeUtc(found)
+                && File.GetCreationTimeUtc(_handle) == Directory.GetCreationTimeUtc(found);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -83,6 +94,22 @@ internal sealed class FolderLock : ProfileLock
 
     private string? HeldPlace() => _placeLink is null ? null : new FileInfo(_placeLink).LinkTarget;
 
+    // The path with every link in it followed; null when it leads nowhere.
+    private static string? RealPlace(string path)
+    {
+        var place = RealPath(path, IntPtr.Zero);
+        if (place == IntPtr.Zero)
+            return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(place);
+        }
+        finally
+        {
+            Free(place);
+        }
+    }
+
     public override void Dispose() => _handle.Dispose();
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
@@ -90,4 +117,11 @@ internal sealed class FolderLock : ProfileLock
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Lock(SafeFileHandle descriptor, int operation);
+
+    // Given no buffer, realpath allocates the place it returns; free gives it back.
+    [DllImport("libc", EntryPoint = "realpath")]
+    private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+    [DllImport("libc", EntryPoint = "free")]
+    private static extern void Free(IntPtr memory);
 }

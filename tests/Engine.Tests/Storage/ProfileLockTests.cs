@@ -66,21 +66,35 @@ public sealed class ProfileLockTests : IDisposable
         Assert.False(File.Exists(target));
     }
 
-    [Theory]
-    [InlineData("moved away")]
-    [InlineData("deleted")]
-    public void A_folder_replaced_while_held_is_no_longer_held_and_the_store_writes_nothing_into_the_new_one(string howReplaced)
+    public static TheoryData<string, string> Replacements => new()
     {
-        var dataFolder = Path.Combine(_elsewhere.path, "Gatewarden");
+        { "as written", "moved away" },
+        { "as written", "deleted" },
+        { "through a link at it", "moved away" },
+        { "through a link at it", "deleted" },
+        { "through a link at it", "the link turned to another folder" },
+        { "through a link at a folder above it", "moved away" },
+        { "through a link at a folder above it", "deleted" },
+        { "through a link at a folder above it", "the link turned to another folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void A_folder_replaced_while_held_is_no_longer_held_and_the_store_writes_nothing_into_the_new_one(string reached, string howReplaced)
+    {
+        var (dataFolder, realFolder) = Reach(reached);
         var movedTo = Path.Combine(_elsewhere.path, "moved");
         using var first = ProfileLock.Acquire(dataFolder);
         var store = new PreferenceStore(dataFolder, log: _log, holder: first);
         store.SetString("gold", "1");
 
-        if (howReplaced == "moved away")
-            Directory.Move(dataFolder, movedTo);
-        else
-            Directory.Delete(dataFolder, recursive: true);
+        var keptAt = howReplaced switch
+        {
+            "moved away" => Moved(realFolder, movedTo),
+            "deleted" => Deleted(realFolder),
+            _ => Retargeted(reached == "through a link at it" ? dataFolder : Path.GetDirectoryName(dataFolder)!, realFolder),
+        };
+        Directory.CreateDirectory(realFolder);
         using var second = ProfileLock.Acquire(dataFolder);
         store.SetString("gold", "2");
         store.DeleteAll();
@@ -90,8 +104,31 @@ public sealed class ProfileLockTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(dataFolder).Select(Path.GetFileName));
         Assert.Equal("3", store.GetString("gold"));
         Assert.Single(_messages, m => m.level == LogLevel.Error && m.text.Contains("no longer holds it"));
-        if (howReplaced == "moved away")
-            Assert.Equal("1", new PreferenceStore(movedTo, log: _log).GetString("gold"));
+        if (keptAt is not null)
+            Assert.Equal("1", new PreferenceStore(keptAt, log: _log).GetString("gold"));
+    }
+
+    private static string Moved(string folder, string to)
+    {
+        Directory.Move(folder, to);
+        return to;
+    }
+
+    private static string? Deleted(string folder)
+    {
+        Directory.Delete(folder, recursive: true);
+        return null;
+    }
+
+    // The link is pointed at a new place; the folder it led to stays where it was. Returns the held folder.
+    private string Retargeted(string link, string heldFolder)
+    {
+        var target = new DirectoryInfo(link).LinkTarget!;
+        var turnedTo = Path.Combine(_elsewhere.path, "other disk", Path.GetFileName(target));
+        Directory.CreateDirectory(turnedTo);
+        File.Delete(link);
+        Directory.CreateSymbolicLink(link, turnedTo);
+        return heldFolder;
     }
 
     [Fact]
@@ -136,23 +173,54 @@ public sealed class ProfileLockTests : IDisposable
     private static List<(string Name, string Text)> Contents(string folder) =>
         Directory.GetFiles(folder).Order().Select(path => (Path.GetFileName(path), File.ReadAllText(path))).ToList();
 
-    [Fact]
-    public void Entries_added_to_and_removed_from_the_held_folder_leave_it_held_and_the_saves_going_on()
+    public static TheoryData<string> WaysToTheFolder => new() { "as written", "through a link at it", "through a link at a folder above it" };
+
+    [Theory]
+    [MemberData(nameof(WaysToTheFolder))]
+    public void Entries_added_to_and_removed_from_the_held_folder_leave_it_held_and_the_saves_going_on(string reached)
     {
-        using var held = ProfileLock.Acquire(_folder.path);
-        var store = new PreferenceStore(_folder.path, log: _log, holder: held);
+        var (dataFolder, realFolder) = Reach(reached);
+        var links = Links();
+        using var held = ProfileLock.Acquire(dataFolder);
+        var store = new PreferenceStore(dataFolder, log: _log, holder: held);
         store.SetString("gold", "1");
 
-        File.WriteAllText(Path.Combine(_folder.path, "added.txt"), "");
-        Directory.CreateDirectory(Path.Combine(_folder.path, "added"));
+        File.WriteAllText(Path.Combine(dataFolder, "added.txt"), "");
+        Directory.CreateDirectory(Path.Combine(dataFolder, "added"));
         store.SetString("gold", "2");
-        File.Delete(Path.Combine(_folder.path, "added.txt"));
+        File.Delete(Path.Combine(dataFolder, "added.txt"));
+        store.DeleteAll();
         store.SetString("gold", "3");
 
         Assert.True(held.isHeld);
-        Assert.Equal("3", new PreferenceStore(_folder.path, log: _log).GetString("gold"));
+        Assert.Equal("3", new PreferenceStore(realFolder, log: _log).GetString("gold"));
+        Assert.Single(Directory.GetFiles(realFolder, "default.preferences.deleted-*.json"));
         Assert.DoesNotContain(_messages, m => m.level == LogLevel.Error);
+        Assert.Equal(links, Links());
     }
+
+    // The data folder as the game is given it, and where it really is: players move it to another disk behind a link.
+    private (string DataFolder, string RealFolder) Reach(string reached)
+    {
+        var realFolder = Path.Combine(_elsewhere.path, reached == "as written" ? "" : "big disk", "Gatewarden");
+        Directory.CreateDirectory(realFolder);
+        switch (reached)
+        {
+            case "through a link at it":
+                var link = Path.Combine(_folder.path, "Gatewarden");
+                Directory.CreateSymbolicLink(link, realFolder);
+                return (link, realFolder);
+            case "through a link at a folder above it":
+                var share = Path.Combine(_folder.path, "share");
+                Directory.CreateSymbolicLink(share, Path.GetDirectoryName(realFolder)!);
+                return (Path.Combine(share, "Gatewarden"), realFolder);
+            default:
+                return (realFolder, realFolder);
+        }
+    }
+
+    private List<(string Link, string? Target)> Links() =>
+        Directory.GetFileSystemEntries(_folder.path).Select(entry => (entry, new FileInfo(entry).LinkTarget)).ToList();
 
     [Fact]
     public void A_folder_that_cannot_be_created_is_an_IO_failure_not_a_held_profile()
