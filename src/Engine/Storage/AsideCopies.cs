@@ -5,19 +5,26 @@ namespace Engine;
 /// <summary>
 /// The names of the copies a profile keeps aside (an unreadable original, the values a wipe deleted):
 /// <c>PROFILE.preferences.REASON-yyyyMMdd-HHmmss-fff.json</c>, the time in UTC, with "-2", "-3"... after it for
-/// further copies in the same millisecond. No character in them is refused by any desktop system's file names.
+/// further copies in the same millisecond; other entries of the data folder are kept aside beside themselves as
+/// <c>PATH.REASON-yyyyMMdd-HHmmss-fff</c>. No character in them is refused by any desktop system's file names.
 /// </summary>
 internal static class AsideCopies
 {
     private const string StampFormat = "yyyyMMdd-HHmmss-fff";
 
     /// <summary>A name of that reason that nothing stands at yet.</summary>
-    public static string NewPath(string folder, string profile, string reason)
+    public static string NewPath(string folder, string profile, string reason) =>
+        Unused(Path.Combine(folder, $"{profile}.preferences.{reason}-"), ".json");
+
+    /// <summary>A name beside <paramref name="path"/>, for what stands there, that nothing stands at yet.</summary>
+    public static string NewPathBeside(string path, string reason) => Unused($"{path}.{reason}-", "");
+
+    private static string Unused(string start, string end)
     {
         var stamp = DateTime.UtcNow.ToString(StampFormat, CultureInfo.InvariantCulture);
-        var path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}.json");
+        var path = $"{start}{stamp}{end}";
         for (var number = 2; ProfileFileReader.AnythingAt(path); number++)
-            path = Path.Combine(folder, $"{profile}.preferences.{reason}-{stamp}-{number}.json");
+            path = $"{start}{stamp}-{number}{end}";
         return path;
     }
 
