@@ -34,8 +34,9 @@ public static class StoredRecord
     /// <summary>
     /// Reads <paramref name="text"/> into new saved components of <paramref name="entity"/>'s context, without
     /// touching the entity. Anything this writer would not have produced (not one object of saved members, a
-    /// member twice, a value that is not a number or boolean, a boolean for a number, does not fit its component or
-    /// lies outside the game's range) is refused with the reason, so that a load either applies the whole record or nothing.
+    /// member twice, a value that is not a number or boolean, does not fit its component or lies outside the
+    /// game's range) is refused with the reason, so that a load either applies the whole record or nothing. A boolean
+    /// where a number is kept is read as the component converts it, true as 1 and false as 0.
     /// </summary>
     public static bool TryRead(string text, GameEntity entity, out List<(int index, ISavebleData component)> members, out string problem)
     {
@@ -88,13 +89,6 @@ public static class StoredRecord
         }
 
         var component = (ISavebleData)entity.CreateComponent(index, GameComponentsLookup.componentTypes[index]);
-        // Only numbers are numbers: a gold of true is no gold of 1.
-        if (value is bool && component.GetValue is not bool)
-        {
-            problem = $"the value of \"{member.Name}\" is a boolean where a number is stored: {member.Value.GetRawText()}";
-            return false;
-        }
-
         try
         {
             component.SetValue(value);

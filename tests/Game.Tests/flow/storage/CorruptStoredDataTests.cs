@@ -38,9 +38,6 @@ public sealed class CorruptStoredDataTests : IDisposable
         "{" + Money + ":5," + Money + ":6}",
         "{" + Money + ":-1}",
         "{" + Money + ":-2147483648}",
-        "{" + Money + ":true}",
-        "{" + Money + ":false}",
-        "{\"Core.Components.PlayerGameLevelComponent\":true}",
         "{\"Core.Components.PlayerGameLevelComponent\":-1}",
         "{\"Core.Components.PlayerCountGameLoopsComponent\":0}",
     };

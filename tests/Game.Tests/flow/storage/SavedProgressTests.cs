@@ -87,12 +87,14 @@ public sealed class SavedProgressTests : IDisposable
         { "2.5", 2 },
         { "3.5", 4 },
         { "2147483647", int.MaxValue },
+        { "true", 1 },
+        { "false", 0 },
         { "4e2", 400 },
     };
 
     [Theory]
     [MemberData(nameof(StoredNumbers))]
-    public void Stored_numbers_convert_to_whole_numbers_with_halves_to_even(string stored, int expected)
+    public void Stored_numbers_and_booleans_convert_to_whole_numbers_with_halves_to_even(string stored, int expected)
     {
         var entity = LoadEntity("{\"Core.Components.PlayerMoneyComponent\":" + stored + "}");
 
