@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Writes what has been drawn this frame to a PNG; call before the frame ends.</summary>
+/// <summary>Writes what has been drawn this frame to a PNG; call before the frame ends. A path it cannot write is said in one line.</summary>
 public static class Screenshot
 {
     public static bool Write(string path)
@@ -17,12 +17,12 @@ public static class Screenshot
                 Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path))
                 return true;
-            Log.Error($"The screenshot could not be written to {path}.");
+            Log.Failure($"The screenshot could not be written to {path}.");
             return false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Exception(exception, $"Writing the screenshot to {path}");
+            Log.Failure($"The screenshot could not be written to {path} ({exception.Message}).");
             return false;
         }
         finally

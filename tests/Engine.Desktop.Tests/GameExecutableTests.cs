@@ -136,13 +136,34 @@ public class GameExecutableTests
         }
     }
 
-    [DisplayFact]
-    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    /// <summary>An expected failure, said in one line of what and where, with no stack trace.</summary>
+    [DisplayTheory]
+    [InlineData("/proc/no-such-folder/shot.png")]
+    [InlineData("/dev/full")]
+    [InlineData("a folder")]
+    [InlineData("a name of 300 characters")]
+    public void A_screenshot_that_cannot_be_written_is_said_in_one_line_and_fails_the_run(string where)
     {
-        var result = GameProcess.Run(["--screenshot", "/proc/no-such-folder/shot.png", "--frames", "3"]);
+        var folder = Directory.CreateTempSubdirectory("gatewarden-shot-");
+        var path = where switch
+        {
+            "a folder" => Directory.CreateDirectory(Path.Combine(folder.FullName, "shot.png")).FullName,
+            "a name of 300 characters" => Path.Combine(folder.FullName, new string('s', 296) + ".png"),
+            _ => where,
+        };
+        try
+        {
+            var result = GameProcess.Run(["--screenshot", path, "--frames", "3"]);
 
-        Assert.Equal(1, result.ExitCode);
-        Assert.Contains("screenshot", result.Errors);
+            Assert.Equal(1, result.ExitCode);
+            var lines = result.Errors.Split('\n');
+            Assert.Contains($"[Error] The screenshot could not be written to {path}", Assert.Single(lines, line => line.Contains("screenshot")));
+            Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith("at "));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
