@@ -11,6 +11,7 @@ namespace Engine;
 internal static class AsideCopies
 {
     private const string StampFormat = "yyyyMMdd-HHmmss-fff";
+    private const DateTimeStyles StampStyle = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
 
     /// <summary>A name of that reason that nothing stands at yet.</summary>
     public static string NewPath(string folder, string profile, string reason) =>
@@ -40,9 +41,13 @@ internal static class AsideCopies
             File.Move(source, destination);
     }
 
-    /// <summary>The copies of that reason in the folder, oldest first; files named otherwise are not among them.</summary>
+    /// <summary>
+    /// The copies of that reason in the folder, oldest first; files named otherwise are not among them, nor those
+    /// stamped later than now: no copy made so far can be, and such a name would pass for the newest for good.
+    /// </summary>
     public static List<string> OldestFirst(string folder, string profile, string reason)
     {
+        var now = DateTime.UtcNow;
         var prefix = $"{profile}.preferences.{reason}-";
         var copies = new List<(string Stamp, int Number, string Path)>();
         foreach (var path in Directory.GetFiles(folder, prefix + "*.json"))
@@ -53,7 +58,8 @@ internal static class AsideCopies
                 continue;
             var rest = name[prefix.Length..^".json".Length];
             if (rest.Length < StampFormat.Length
-                || !DateTime.TryParseExact(rest[..StampFormat.Length], StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+                || !DateTime.TryParseExact(rest[..StampFormat.Length], StampFormat, CultureInfo.InvariantCulture, StampStyle, out var stamped)
+                || stamped > now)
                 continue;
             var suffix = rest[StampFormat.Length..];
             var number = 1;

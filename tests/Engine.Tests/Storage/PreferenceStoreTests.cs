@@ -63,13 +63,14 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("3", Open().GetString("gold"));
     }
 
-    [Fact]
-    public void Only_the_newest_copies_of_wiped_values_are_kept_and_no_other_file_is_touched()
+    [Theory]
+    [InlineData("default.preferences.unreadable-20260101-000000-000.json")]
+    [InlineData("default.preferences.deleted-by-hand.json")]
+    [InlineData("default.preferences.deleted-99991231-235959-999.json")]
+    public void Only_the_newest_copies_of_wiped_values_are_kept_and_no_other_file_is_touched(string planted)
     {
-        var unreadable = Path.Combine(_folder.path, "default.preferences.unreadable-20260101-000000-000.json");
-        var ownedByNoWipe = Path.Combine(_folder.path, "default.preferences.deleted-by-hand.json");
-        File.WriteAllText(unreadable, "{kept");
-        File.WriteAllText(ownedByNoWipe, "{}");
+        var plantedPath = Path.Combine(_folder.path, planted);
+        File.WriteAllText(plantedPath, "{kept");
         var store = Open();
         // Seven wipes within a few milliseconds: several share a timestamp and differ by their number only.
         for (var wipe = 1; wipe <= 7; wipe++)
@@ -78,11 +79,10 @@ public sealed class PreferenceStoreTests : IDisposable
             store.DeleteAll();
         }
 
-        var kept = Directory.GetFiles(_folder.path, "default.preferences.deleted-2*.json")
-            .Select(ReadGold).Order();
+        var kept = Directory.GetFiles(_folder.path, "default.preferences.deleted-*.json")
+            .Where(copy => copy != plantedPath).Select(ReadGold).Order();
         Assert.Equal(["3", "4", "5", "6", "7"], kept);
-        Assert.Equal("{kept", File.ReadAllText(unreadable));
-        Assert.True(File.Exists(ownedByNoWipe));
+        Assert.Equal("{kept", File.ReadAllText(plantedPath));
     }
 
     private string ReadGold(string copy)
