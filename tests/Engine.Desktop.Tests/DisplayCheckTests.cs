@@ -50,10 +50,15 @@ public class DisplayCheckTests
     /// <summary>A server that answers, however it answers, is judged within the time limit, in one line.</summary>
     [Theory]
     [InlineData(FakeXServer.Manner.LetsInWithCookie, true, null)]
-    [InlineData(FakeXServer.Manner.LetsInWithCookie, false, "refused our authorisation (\"" + FakeXServer.Refusal + "\"; we showed no cookie for it in ")]
-    [InlineData(FakeXServer.Manner.Refuses, true, "refused our authorisation (\"" + FakeXServer.Refusal + "\"; we showed the cookie from ")]
-    [InlineData(FakeXServer.Manner.HangsUp, true, "hung up without answering")]
-    [InlineData(FakeXServer.Manner.NeverAnswers, true, "did not answer within 3 seconds")]
+    [InlineData(FakeXServer.Manner.LetsInWithCookie, false, "the X server at DISPLAY=\"{0}\" refused our authorisation (\"" + FakeXServer.Refusal + "\"; we showed no cookie for it in ")]
+    [InlineData(FakeXServer.Manner.Refuses, true, "the X server at DISPLAY=\"{0}\" refused our authorisation (\"" + FakeXServer.Refusal + "\"; we showed the cookie from ")]
+    [InlineData(FakeXServer.Manner.HangsUp, true, "the X server at DISPLAY=\"{0}\" hung up without answering")]
+    [InlineData(FakeXServer.Manner.WelcomesThenHangsUp, true, "the X server at DISPLAY=\"{0}\" hung up without answering")]
+    [InlineData(FakeXServer.Manner.NeverAnswers, true, "the X server at DISPLAY=\"{0}\" did not answer within 3 seconds")]
+    [InlineData(FakeXServer.Manner.SaysFirstByteOnly, true, "the X server at DISPLAY=\"{0}\" did not answer within 3 seconds")]
+    [InlineData(FakeXServer.Manner.WelcomesThenFallsSilent, true, "the X server at DISPLAY=\"{0}\" did not answer within 3 seconds")]
+    [InlineData(FakeXServer.Manner.WelcomesByteByByte, true, "the X server at DISPLAY=\"{0}\" did not answer within 3 seconds")]
+    [InlineData(FakeXServer.Manner.SpeaksHttp, true, "what answers at DISPLAY=\"{0}\" does not speak X")]
     public void The_server_is_greeted_with_the_cookie_of_the_authority_file_and_its_answer_said(FakeXServer.Manner manner, bool fileHoldsCookie, string? expected)
     {
         using var server = new FakeXServer(manner, Cookie);
@@ -66,18 +71,50 @@ public class DisplayCheckTests
             if (fileHoldsCookie)
                 entries.Add(AuthorityEntry(256, host, server.number, Cookie));
             File.WriteAllBytes(authority, entries.SelectMany(entry => entry).ToArray());
-            var environment = new Dictionary<string, string?> { ["DISPLAY"] = server.display, ["XAUTHORITY"] = authority };
 
-            var problem = DisplayCheck.ProblemWithServer(OSPlatform.Linux, name => environment.GetValueOrDefault(name));
+            var problem = ProblemWithServer(server.display, authority);
 
             if (expected is null)
                 Assert.Null(problem);
             else
-                Assert.Contains($"the X server at DISPLAY=\"{server.display}\" {expected}", problem);
+                Assert.Contains(string.Format(expected, server.display), problem);
         }
         finally
         {
             File.Delete(authority);
+        }
+    }
+
+    /// <summary>
+    /// An authority file is read only when it is a regular file, as a pipe or a device would hold the start; one that
+    /// is not there is no cookie, and the server is asked without one.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe", "the authority file {0} is a pipe, not a regular file")]
+    [InlineData("device", "the authority file {0} is a device, not a regular file")]
+    [InlineData("folder", "the authority file {0} is a folder, not a regular file")]
+    [InlineData("missing", "refused our authorisation (\"" + FakeXServer.Refusal + "\"; we showed no cookie for it in {0})")]
+    public void An_authority_file_that_is_not_a_regular_file_is_said_and_a_missing_one_shows_no_cookie(string kind, string expected)
+    {
+        using var server = new FakeXServer(FakeXServer.Manner.LetsInWithCookie, Cookie);
+        var folder = Directory.CreateTempSubdirectory("gatewarden-authority-");
+        try
+        {
+            var authority = kind switch
+            {
+                "pipe" => MakePipe(Path.Combine(folder.FullName, "pipe")),
+                "device" => "/dev/null",
+                "folder" => folder.FullName,
+                _ => Path.Combine(folder.FullName, "missing"),
+            };
+
+            var problem = ProblemWithServer(server.display, authority);
+
+            Assert.Contains(string.Format(expected, authority), problem);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
@@ -90,6 +127,25 @@ public class DisplayCheckTests
 
         Assert.Contains("no X server answers at DISPLAY=\"unix/:4093\" (nothing at /tmp/.X11-unix/X4093)", problem);
     }
+
+    // The whole probe keeps to its time limit; the bound here is only generous, so that a wait without end fails the test.
+    private static string? ProblemWithServer(string display, string authority)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["XAUTHORITY"] = authority };
+        var probe = Task.Factory.StartNew(() => DisplayCheck.ProblemWithServer(OSPlatform.Linux, name => environment.GetValueOrDefault(name)), TaskCreationOptions.LongRunning);
+        Assert.True(probe.Wait(TimeSpan.FromSeconds(30)), "the display check did not end");
+        Assert.DoesNotContain('\n', probe.Result ?? "");
+        return probe.Result;
+    }
+
+    private static string MakePipe(string path)
+    {
+        Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+        return path;
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     // Family, then address, display number, cookie name and cookie, each counted in two big-endian bytes.
     private static byte[] AuthorityEntry(ushort family, byte[] address, int number, byte[] cookie)

@@ -7,11 +7,23 @@ namespace Engine.Desktop.Tests;
 
 /// <summary>
 /// A listener on a free X display number of this machine's loopback that greets every client one way: lets it in
-/// when it shows the cookie, refuses it, hangs up at once, or never says a word.
+/// when it shows the cookie, refuses it, hangs up at once, never says a word, breaks off its welcome, lets it out
+/// a byte at a time, or answers in another protocol.
 /// </summary>
 public sealed class FakeXServer : IDisposable
 {
-    public enum Manner { LetsInWithCookie, Refuses, HangsUp, NeverAnswers }
+    public enum Manner
+    {
+        LetsInWithCookie,
+        Refuses,
+        HangsUp,
+        NeverAnswers,
+        SaysFirstByteOnly,
+        WelcomesThenFallsSilent,
+        WelcomesThenHangsUp,
+        WelcomesByteByByte,
+        SpeaksHttp,
+    }
 
     public const string Refusal = "Invalid MIT-MAGIC-COOKIE-1 key";
 
@@ -87,18 +99,54 @@ public sealed class FakeXServer : IDisposable
                 return;
             }
             var shown = ReadCookie(client);
-            if (_manner == Manner.NeverAnswers)
+            switch (_manner)
             {
-                lock (_held)
-                    _held.Add(client);
-                return;
+                case Manner.NeverAnswers:
+                    Hold(client);
+                    return;
+                case Manner.SaysFirstByteOnly:
+                    client.Send(Success()[..1]);
+                    Hold(client);
+                    return;
+                case Manner.WelcomesThenFallsSilent:
+                    client.Send(Success()[..AnswerHeaderSize]);
+                    Hold(client);
+                    return;
+                case Manner.WelcomesThenHangsUp:
+                    client.Send(Success()[..AnswerHeaderSize]);
+                    break;
+                case Manner.WelcomesByteByByte:
+                    Hold(client);
+                    SendByteByByte(client, Success());
+                    return;
+                case Manner.SpeaksHttp:
+                    client.Send("HTTP/1.1 400 Bad Request\r\nContent-Length: 0\r\n\r\n"u8);
+                    break;
+                default:
+                    client.Send(_manner == Manner.LetsInWithCookie && _cookie.Length > 0 && shown.SequenceEqual(_cookie) ? Success() : Failure(Refusal));
+                    break;
             }
-            client.Send(_manner == Manner.LetsInWithCookie && _cookie.Length > 0 && shown.SequenceEqual(_cookie) ? Success() : Failure(Refusal));
             client.Dispose();
         }
-        catch (SocketException)
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
         {
             client.Dispose();
+        }
+    }
+
+    private void Hold(Socket client)
+    {
+        lock (_held)
+            _held.Add(client);
+    }
+
+    // The header comes within a second and the whole answer in about four, until the server is disposed.
+    private static void SendByteByByte(Socket client, byte[] answer)
+    {
+        foreach (var piece in answer)
+        {
+            client.Send(new[] { piece });
+            Thread.Sleep(100);
         }
     }
 
@@ -124,8 +172,17 @@ public sealed class FakeXServer : IDisposable
         return buffer;
     }
 
-    // Only the answer's first eight bytes matter to a client that hangs up at once.
-    private static byte[] Success() => [1, 0, 11, 0, 0, 0, 0, 0];
+    private const int AnswerHeaderSize = 8;
+
+    // The header, then the rest it announces (eight units of four bytes), which a real server fills with its setup.
+    private static byte[] Success()
+    {
+        var answer = new byte[AnswerHeaderSize + 32];
+        answer[0] = 1;
+        BinaryPrimitives.WriteUInt16LittleEndian(answer.AsSpan(2), 11);
+        BinaryPrimitives.WriteUInt16LittleEndian(answer.AsSpan(6), 8);
+        return answer;
+    }
 
     private static byte[] Failure(string reason)
     {

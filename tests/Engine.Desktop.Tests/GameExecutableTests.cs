@@ -202,6 +202,7 @@ public class GameExecutableTests
         using var refusing = new FakeXServer(FakeXServer.Manner.Refuses);
         using var hangingUp = new FakeXServer(FakeXServer.Manner.HangsUp);
         using var silent = new FakeXServer(FakeXServer.Manner.NeverAnswers);
+        using var silentAfterWelcome = new FakeXServer(FakeXServer.Manner.WelcomesThenFallsSilent);
         var cases = new (string? Display, string? Wayland, string Expected)[]
         {
             ("foo", null, "DISPLAY=\"foo\" is not a display name"),
@@ -209,6 +210,7 @@ public class GameExecutableTests
             (refusing.display, null, "refused our authorisation"),
             (hangingUp.display, null, "hung up without answering"),
             (silent.display, null, "did not answer within 3 seconds"),
+            (silentAfterWelcome.display, null, "did not answer within 3 seconds"),
         };
         var starts = cases.SelectMany(c => Enumerable.Repeat(c, 4)).Select(c => Task.Run(() => (c.Expected, Result: GameProcess.Run(["--screenshot", "never.png", "--frames", "3"], environment =>
         {

@@ -18,9 +18,6 @@ internal static class X11Authority
     private const ushort LocalFamily = 256;
     private const ushort AnyFamily = 65535;
 
-    // A real file holds a few entries of a few dozen bytes each.
-    private const int LargestFile = 1 << 20;
-
     public static string? FilePath(Func<string, string?> environment)
     {
         if (environment("XAUTHORITY") is { Length: > 0 } file)
@@ -28,10 +25,9 @@ internal static class X11Authority
         return environment("HOME") is { Length: > 0 } home ? Path.Combine(home, ".Xauthority") : null;
     }
 
-    /// <summary>The cookie for the server at the other end of <paramref name="socket"/>, or null when the file holds none.</summary>
-    public static byte[]? CookieFor(string? file, Socket socket, int displayNumber)
+    /// <summary>The cookie for the server at the other end of <paramref name="socket"/>, or null when the file's <paramref name="contents"/> hold none.</summary>
+    public static byte[]? CookieFor(byte[]? contents, Socket socket, int displayNumber)
     {
-        var contents = Read(file);
         if (contents is null)
             return null;
         var (family, address) = AddressOf(socket);
@@ -47,20 +43,6 @@ internal static class X11Authority
                 return entry.Data;
         }
         return null;
-    }
-
-    private static byte[]? Read(string? file)
-    {
-        try
-        {
-            if (file is null || new FileInfo(file).Length > LargestFile)
-                return null;
-            return File.ReadAllBytes(file);
-        }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return null;
-        }
     }
 
     // The library names a local server, and one reached through the loopback, by this machine's host name.

@@ -7,8 +7,9 @@ namespace Engine.Desktop.Display;
 
 /// <summary>
 /// Opens a connection to the X server as the window library would, with the same cookie, and hangs up once the
-/// server has answered: the library crashes the process when the server is missing, refuses it or hangs up, and
-/// waits for ever on one that never answers, so the host asks first, with a time limit, in managed code only.
+/// server has answered in full: the library crashes the process when the server is missing, refuses it or hangs up,
+/// and waits for ever on one that never finishes its answer, so the host asks first, with a time limit, in managed
+/// code only.
 /// </summary>
 internal static class X11Handshake
 {
@@ -16,7 +17,12 @@ internal static class X11Handshake
 
     private const byte Failed = 0;
     private const byte Success = 1;
+    private const byte Authenticate = 2;
+    private const ushort ProtocolVersion = 11;
     private const int AnswerHeaderSize = 8;
+
+    // Time for the probe to say what it found when the limit ran out, before the wait gives up on it.
+    private static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(500);
 
     // A server that loses its last client starts afresh, and the window's own connection would wait for that; so a
     // greeting the server accepted stays open until the window has connected.
@@ -32,14 +38,17 @@ internal static class X11Handshake
     /// <summary>What is wrong with the server that the name leads to, as the end of a sentence; null when it lets us in.</summary>
     public static string? Problem(string text, X11DisplayName name, string? authorityFile)
     {
-        // Whatever blocks (a name lookup, an authority file that is a pipe) counts against the same limit.
-        var greeting = Task.Run(() => Greet(text, name, authorityFile));
-        return greeting.Wait(TimeLimit + TimeLimit) ? greeting.Result : NoAnswer(text);
+        // One limit for the whole probe; whatever blocks beyond the sockets' own limits (a name lookup) counts against it too.
+        var deadline = DateTime.UtcNow + TimeLimit;
+        var greeting = Task.Factory.StartNew(() => Greet(text, name, authorityFile, deadline), TaskCreationOptions.LongRunning);
+        return greeting.Wait(Remaining(deadline) + Grace) ? greeting.Result : NoAnswer(text);
     }
 
-    private static string? Greet(string text, X11DisplayName name, string? authorityFile)
+    private static string? Greet(string text, X11DisplayName name, string? authorityFile, DateTime deadline)
     {
-        var deadline = DateTime.UtcNow + TimeLimit;
+        var authority = X11AuthorityFile.Read(authorityFile, out var wrongFile);
+        if (wrongFile is not null)
+            return wrongFile;
         string? refusal = null;
         foreach (var endPoint in name.EndPoints())
         {
@@ -52,7 +61,7 @@ internal static class X11Handshake
                 refusal = failure;
                 continue;
             }
-            var cookie = X11Authority.CookieFor(authorityFile, socket, name.number);
+            var cookie = X11Authority.CookieFor(authority, socket, name.number);
             var problem = Answer(text, socket, cookie, authorityFile, deadline);
             if (problem is null)
             {
@@ -94,11 +103,15 @@ internal static class X11Handshake
             socket.Send(ConnectionRequest(cookie));
             var header = new byte[AnswerHeaderSize];
             if (!TryReceive(socket, header, deadline))
-                return $"the X server at DISPLAY=\"{text}\" hung up without answering";
+                return HungUp(text);
+            if (!SpeaksX(header))
+                return $"what answers at DISPLAY=\"{text}\" does not speak X";
+            // The window library waits for the whole answer, so the greeting is done only when all of it has come.
+            var rest = new byte[BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4];
+            var whole = TryReceive(socket, rest, deadline);
             if (header[0] == Success)
-                return null;
-            var reason = new byte[BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4];
-            var said = TryReceive(socket, reason, deadline) ? Encoding.ASCII.GetString(reason, 0, header[0] == Failed ? Math.Min(header[1], reason.Length) : reason.Length).TrimEnd('\0', ' ', '\n') : "";
+                return whole ? null : HungUp(text);
+            var said = whole ? Encoding.ASCII.GetString(rest, 0, header[0] == Failed ? Math.Min(header[1], rest.Length) : rest.Length).TrimEnd('\0', ' ', '\n') : "";
             var shown = cookie is null ? $"no cookie for it in {authorityFile ?? "any authority file"}" : $"the cookie from {authorityFile}";
             return $"the X server at DISPLAY=\"{text}\" refused our authorisation (\"{said}\"; we showed {shown})";
         }
@@ -108,9 +121,19 @@ internal static class X11Handshake
         }
         catch (SocketException lost)
         {
-            return $"the X server at DISPLAY=\"{text}\" hung up without answering ({lost.Message})";
+            return $"{HungUp(text)} ({lost.Message})";
         }
     }
+
+    // A refusal and a welcome name the protocol's version; a request for more authentication leaves those bytes unused.
+    private static bool SpeaksX(byte[] header) => header[0] switch
+    {
+        Failed or Success => BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(2)) == ProtocolVersion,
+        Authenticate => true,
+        _ => false,
+    };
+
+    private static string HungUp(string text) => $"the X server at DISPLAY=\"{text}\" hung up without answering";
 
     private static string Where(EndPoint endPoint) => endPoint switch
     {
