@@ -15,9 +15,10 @@ public static class DesktopHost
 
     /// <summary>
     /// The whole program: reads the options, opens the window, sets up the world (which registers its scenes)
-    /// and runs the scene the options name, or <paramref name="startScene"/>; returns the exit code.
+    /// and runs the scene the options name, or <paramref name="startScene"/>; returns the exit code. Scripted presses
+    /// of the game's <paramref name="developerKeys"/> given without the option are said, once, to be ignored.
     /// </summary>
-    public static int Run(IReadOnlyList<string> args, Action<World> setUpWorld, string startScene)
+    public static int Run(IReadOnlyList<string> args, Action<World> setUpWorld, string startScene, IReadOnlyCollection<KeyCode> developerKeys)
     {
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
@@ -42,6 +43,8 @@ public static class DesktopHost
             return DisplayCheck.NoDisplayExitCode;
         }
         var world = new World(new RealClock());
+        if (options.IgnoredDeveloperKeys(developerKeys) is { } ignored)
+            world.log.Warning(ignored);
         // Reading the saved progress (the JSON reader's first use alone takes some 40 ms) runs while the window
         // opens; it is done before the lock can go, whatever becomes of the window.
         var opening = Task.Run(() => ProfileStart.OpenStore(ProfileStart.Folder, profileLock, world.log));

@@ -12,6 +12,15 @@ public sealed record LaunchOptions(
 
     public static readonly LaunchOptions Interactive = new(null, null);
 
+    /// <summary>The line that says which scripted presses of <paramref name="developerKeys"/> are ignored, as the option is not given; null when none are.</summary>
+    public string? IgnoredDeveloperKeys(IReadOnlyCollection<KeyCode> developerKeys)
+    {
+        var ignored = DeveloperKeys || Presses is null
+            ? []
+            : Presses.Where(press => press.Key is { } key && developerKeys.Contains(key)).Select(press => $"{press.Key}@{press.Frame}").ToList();
+        return ignored.Count == 0 ? null : $"The scripted developer keys {string.Join(", ", ignored)} are ignored without --developer-keys.";
+    }
+
     /// <summary>Parses the arguments; on failure returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {

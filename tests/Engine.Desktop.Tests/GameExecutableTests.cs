@@ -107,7 +107,10 @@ public class GameExecutableTests
         }
     }
 
-    /// <summary>A scripted Space, like a player's, wipes the saved progress only in a game started with developer keys.</summary>
+    /// <summary>
+    /// A scripted Space, like a player's, wipes the saved progress only in a game started with developer keys;
+    /// without them, the start says once that it is ignored.
+    /// </summary>
     [DisplayFact]
     public void Space_wipes_the_saved_progress_only_with_developer_keys()
     {
@@ -127,6 +130,7 @@ public class GameExecutableTests
                 Assert.True(result.ExitCode == 0, $"developer keys {developerKeys}: exit code {result.ExitCode}\n{result.Errors}");
                 Assert.True(File.ReadAllText(profile).Contains("\"kept\":\"yes\"") != developerKeys, $"developer keys {developerKeys}: {File.ReadAllText(profile)}");
                 Assert.Equal(developerKeys ? 1 : 0, Directory.GetFiles(folder, "default.preferences.deleted-*.json").Length);
+                Assert.Equal(developerKeys ? 0 : 1, result.Errors.Split('\n').Count(line => line.Contains("Space@10") && line.Contains("without --developer-keys")));
             }
             finally
             {

@@ -56,6 +56,25 @@ public class LaunchOptionsTests
         Assert.Equal(expected, options!.DeveloperKeys);
     }
 
+    private static readonly KeyCode[] GamesDeveloperKeys = [KeyCode.Space, KeyCode.Alpha2, KeyCode.B];
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(null, "--key", "Escape@30", "--tap", "640,530@30")]
+    [InlineData(null, "--developer-keys", "--key", "Space@30")]
+    [InlineData(null, "--key", "Space@30", "--developer-keys")]
+    [InlineData("Space@30", "--key", "Space@30")]
+    [InlineData("Alpha2@200, B@210", "--key", "Alpha2@200", "--key", "Escape@205", "--key", "B@210")]
+    public void Scripted_developer_keys_given_without_the_option_are_said_to_be_ignored(string? ignored, params string[] args)
+    {
+        var warning = LaunchOptions.Parse(args, out _)!.IgnoredDeveloperKeys(GamesDeveloperKeys);
+
+        if (ignored is null)
+            Assert.Null(warning);
+        else
+            Assert.Equal($"The scripted developer keys {ignored} are ignored without --developer-keys.", warning);
+    }
+
     [Theory]
     [InlineData("--scene")]
     [InlineData("--key", "Alpha2")]

@@ -13,6 +13,9 @@ public sealed class EditorInputSystem : IExecuteSystem
 {
     public const string ButtonWithoutInputMessage = "У кнопки отсутствует вызов";
 
+    /// <summary>The keys read here: the executable says that its scripted presses of them are ignored without developer keys.</summary>
+    public static readonly IReadOnlyList<KeyCode> Keys = [KeyCode.Space, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.B];
+
     private readonly Contexts _contexts;
 
     public EditorInputSystem(Contexts contexts) => _contexts = contexts;

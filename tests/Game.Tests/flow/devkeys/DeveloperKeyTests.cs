@@ -92,13 +92,34 @@ public sealed class DeveloperKeyTests : IDisposable
         Assert.Equal([EditorInputSystem.ButtonWithoutInputMessage, EditorInputSystem.ButtonWithoutInputMessage], _game.errors);
     }
 
-    public static TheoryData<KeyCode> DeveloperKeys => new() { KeyCode.Space, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.B };
+    private static readonly KeyCode[] TheDeveloperKeys = [KeyCode.Space, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.B];
+
+    public static TheoryData<KeyCode> DeveloperKeys => new(TheDeveloperKeys);
+
+    [Fact]
+    public void The_keys_the_host_is_told_of_are_the_developer_keys()
+    {
+        Assert.Equal(TheDeveloperKeys.Order(), EditorInputSystem.Keys.Order());
+    }
 
     [Theory]
     [MemberData(nameof(DeveloperKeys))]
     public void Without_developer_keys_the_keys_change_nothing(KeyCode key)
     {
         _game.world.developerKeys = false;
+        AssertChangesNothing(key);
+    }
+
+    /// <summary>What the host is told of are all the keys there are: with developer keys on, any other key changes nothing.</summary>
+    [Fact]
+    public void Every_other_key_changes_nothing_with_developer_keys()
+    {
+        foreach (var key in Enum.GetValues<KeyCode>().Except(EditorInputSystem.Keys))
+            AssertChangesNothing(key);
+    }
+
+    private void AssertChangesNothing(KeyCode key)
+    {
         _game.player.ReplacePlayerMoney(400);
         _game.player.systemTriggerSaveData = true;
         _game.RunFrame();
