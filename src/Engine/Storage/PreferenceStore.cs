@@ -105,7 +105,7 @@ public sealed class PreferenceStore
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                _log.Error($"The preferences were not deleted: no copy of them could be kept aside at {copyPath} ({failure.Message}).");
+                _log.Failure($"The preferences were not deleted: no copy of them could be kept aside at {copyPath} ({failure.Message}).");
                 return;
             }
 
@@ -167,19 +167,19 @@ public sealed class PreferenceStore
         if (!folderHeld)
         {
             _writesBlocked = true;
-            _log.Error($"The preferences at {filePath} could not be read ({problem}); they are left as they are, and this run starts fresh.");
+            _log.Failure($"The preferences at {filePath} could not be read ({problem}); they are left as they are, and this run starts fresh.");
             return;
         }
         var asidePath = AsideCopies.NewPath(folder, profile, "unreadable");
         try
         {
             AsideCopies.Move(filePath, asidePath);
-            _log.Error($"The preferences at {filePath} could not be read ({problem}); kept them as {asidePath} and started fresh.");
+            _log.Failure($"The preferences at {filePath} could not be read ({problem}); kept them as {asidePath} and started fresh.");
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
         {
             _writesBlocked = true;
-            _log.Error($"The preferences at {filePath} could not be read ({problem}) nor moved aside ({moveFailure.Message}); changes will not be saved, so that the file is not lost.");
+            _log.Failure($"The preferences at {filePath} could not be read ({problem}) nor moved aside ({moveFailure.Message}); changes will not be saved, so that the file is not lost.");
         }
     }
 
@@ -238,6 +238,6 @@ public sealed class PreferenceStore
         if (text == _saveFailureReported)
             return;
         _saveFailureReported = text;
-        _log.Error(text);
+        _log.Failure(text);
     }
 }

@@ -23,6 +23,9 @@ public static class Dbg
 
     public static void LogError(string message, Color style) => Engine.Log.Error(Wrap(message, style));
 
+    /// <summary>A foreseen failure, in one line with no stack trace (see <see cref="Engine.Logger.Failure"/>).</summary>
+    public static void LogFailure(string message) => Engine.Log.Failure(Wrap(message, Red));
+
     public static void Log(string message) => Log(message, White);
 
     public static void LogWarning(string message) => LogWarning(message, Yellow);

@@ -41,7 +41,7 @@ public sealed class LoadDataSystem : ReactiveSystem<GameEntity>
         if (!StoredRecord.TryRead(text, entity, out var members, out var problem))
         {
             var backupKey = UnreadableTextBackup.Keep(key, text);
-            Dbg.LogError($"LoadDataSystem: the data under \"{key}\" cannot be read ({problem}); it is kept under \"{backupKey}\" and fresh values take its place");
+            Dbg.LogFailure($"LoadDataSystem: the data under \"{key}\" cannot be read ({problem}); it is kept under \"{backupKey}\" and fresh values take its place");
             entity.systemTriggerLoadingDataFailed = true;
             return;
         }

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.CoreModule.Support;
 using Game.Tests.Flow.Support;
 
@@ -5,8 +6,8 @@ namespace Game.Tests.Flow.Storage;
 
 /// <summary>
 /// Stored text that the game never writes: it never throws out of the load and is never lost. Unreadable text
-/// fails the load and is kept under a backup key with an error in the log; a readable record that lacks values
-/// is completed with fresh ones.
+/// fails the load and is kept under a backup key with an error in the log, one line with no stack trace, since it
+/// is foreseen; a readable record that lacks values is completed with fresh ones.
 /// </summary>
 [Collection(SharedContextsCollection.Name)]
 public sealed class CorruptStoredDataTests : IDisposable
@@ -52,9 +53,10 @@ public sealed class CorruptStoredDataTests : IDisposable
         _game.RunFrames(2);
 
         Assert.Equal(stored, _game.Stored("playerData.unreadable"));
-        var error = Assert.Single(_game.errors);
-        Assert.Contains("\"playerData\"", error);
-        Assert.Contains("\"playerData.unreadable\"", error);
+        var error = Assert.Single(_game.messages, m => m.level == LogLevel.Error);
+        Assert.Contains("\"playerData\"", error.text);
+        Assert.Contains("\"playerData.unreadable\"", error.text);
+        Assert.Equal("", error.stackTrace);
         Assert.Equal(0, _game.player.playerMoney.value);
         Assert.Contains("Созданны новые данные игрока", string.Join("\n", _game.messages.Select(m => m.text)));
         Assert.StartsWith("{\"Core.Components.PlayerCountGameLoopsComponent\":1,", _game.Stored("playerData"));
