@@ -115,6 +115,13 @@ public sealed class ClipCache(string folder, Func<bool> mayWrite, Logger log)
         }
     }
 
-    private static string KindOf(string path) =>
-        new FileInfo(path).LinkTarget is { } target ? $"a link to {target}" : Directory.Exists(path) ? "a folder" : "a file";
+    // A pipe or a device shows no length, like an empty file.
+    private static string KindOf(string path)
+    {
+        var entry = new FileInfo(path);
+        return entry.LinkTarget is { } target ? $"a link to {target}"
+            : Directory.Exists(path) ? "a folder"
+            : entry.Length > 0 ? "a file"
+            : "an empty file, a pipe or a device";
+    }
 }

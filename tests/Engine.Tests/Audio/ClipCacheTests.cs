@@ -125,6 +125,7 @@ public sealed class ClipCacheTests : IDisposable
         var aside = Assert.Single(Directory.GetFileSystemEntries(_folder.path), path => path != cache.folder);
         Assert.Contains(cache.folder, warning.text);
         Assert.Contains(aside, warning.text);
+        Assert.Contains(entry.StartsWith("a link", StringComparison.Ordinal) ? "a link to" : entry, warning.text);
         isTheOriginal(aside);
         Assert.Null(new DirectoryInfo(cache.folder).LinkTarget);
         Assert.Equal(6, Directory.GetFiles(cache.folder).Length);
