@@ -81,6 +81,12 @@ public sealed class BarrelChain : IDisposable
             throw new InvalidOperationException($"The barrels killed {Outcome().dead} of {Enemies} enemies.");
     }
 
+    /// <summary>
+    /// Whether the level has been won: the field's one wave brings a footman some seconds into the game, and once he
+    /// has fallen with the rest the level ends.
+    /// </summary>
+    public bool Won => _contexts.game.currentGameEntity is not { isGameStarted: true };
+
     /// <summary>How many of the forty are dead and how many multi-kills the level has counted.</summary>
     public (int dead, int multiKills) Outcome() =>
         (_contexts.game.GetGroup(GameMatcher.BaseEnemy).GetEntities().Count(static enemy => enemy.isEnemyDeath),

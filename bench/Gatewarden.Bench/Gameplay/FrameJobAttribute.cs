@@ -6,8 +6,8 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 namespace Gatewarden.Bench.Gameplay;
 
 /// <summary>
-/// One invocation an iteration, each after its own set-up, run inside the bench's process: the generated project of
-/// a separate run does not build next to the game's ahead-of-time compiled project.
+/// One invocation an iteration, each after its own set-up, run inside the bench's process: with the game's assemblies
+/// compiled ahead of time, as they ship, where a separate run's generated project builds them anew without.
 /// </summary>
 public sealed class FrameJobAttribute(int warmupCount, int iterationCount, RunStrategy strategy = RunStrategy.Throughput)
     : JobConfigBaseAttribute(Job.Default
