@@ -95,6 +95,7 @@ public static class DesktopHost
         var windowState = new WindowStateWatcher();
         var frame = 0;
         var screenshotWritten = false;
+        PhysicsWarmUp? warmUp = null;
         while (frame != options.FrameLimit && !Raylib.WindowShouldClose())
         {
             frame++;
@@ -111,7 +112,13 @@ public static class DesktopHost
                 screenshotWritten = Screenshot.Write(path);
             Raylib.EndDrawing();
             if (frame == 1)
+            {
                 Log.Info(FirstFrameNote.Line(FirstFrameNote.SinceProcessStart()));
+                // Seconds before any blast a player could set off: its code is compiled meanwhile, off the frames.
+                warmUp = PhysicsWarmUp.Start();
+            }
+            if (warmUp?.ReportIfEnded(world.log) == true)
+                warmUp = null;
         }
         // The game's destroy callbacks run once, here, whether the window was closed or the frames ran out.
         world.DestroyAll();

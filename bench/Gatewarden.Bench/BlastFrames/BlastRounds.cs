@@ -1,21 +1,34 @@
 using System.Diagnostics;
 using System.Runtime;
+using Engine;
 using Gatewarden.Bench.Gameplay;
 
 namespace Gatewarden.Bench.BlastFrames;
 
 /// <summary>
 /// The barrel chain's first blasts in this process, each on a fresh level where ten barrels go off among forty
-/// enemies: the first of all, then the rounds asked for. Prints what the runtime is, then a line a round.
+/// enemies: the first of all, as late after the start as a player's could come at the soonest, then the rounds asked
+/// for. Prints what the runtime is, then a line a round.
 /// </summary>
 public static class BlastRounds
 {
     /// <summary>Two seconds at sixty frames a second: the ragdolls fly, land and settle.</summary>
     public const int FramesAfter = BarrelChainAftermathFrameBenchmarks.Frames;
 
+    /// <summary>
+    /// How long after the start the first blast comes: a player needs some seconds more to set one off. The game's
+    /// physics warm-up, started when the start scene is up as the host starts it, has this long.
+    /// </summary>
+    private static readonly TimeSpan FirstBlastAfter = TimeSpan.FromSeconds(1.5);
+
     public static void Run(int rounds)
     {
         using var chain = BarrelChain.AtSixtyFrames();
+        var warmUp = PhysicsWarmUp.Start();
+        Thread.Sleep(FirstBlastAfter);
+        // A failed warm-up fails the process, whose errors the runner prints.
+        if (warmUp.completion.IsFaulted)
+            warmUp.completion.Wait();
         Console.WriteLine(RuntimeInUse.Line(JitInfo.GetCompiledMethodCount()));
         for (var round = 0; round <= rounds; round++)
             Console.WriteLine(Play(chain).ToLine());
