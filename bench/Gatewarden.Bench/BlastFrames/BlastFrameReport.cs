@@ -7,7 +7,8 @@ public static class BlastFrameReport
     {
         var rounds = played[0].Length - 1;
         Console.WriteLine($"Ten barrels among forty enemies, headless at 60 frames a second, in {played.Count} fresh processes: each builds " +
-                          $"the level and plays its first blast, then {rounds} more, each on a fresh level.");
+                          $"the level, starts the game's physics warm-up as the game does after its first frame, plays its first blast " +
+                          $"{BlastRounds.FirstBlastAfter.TotalSeconds} s later, then {rounds} more, each on a fresh level.");
         Console.WriteLine($"Runtime: {runtime}.");
         Console.WriteLine($"Machine: {Environment.ProcessorCount} cores; load average (1, 5, 15 min) {loadBefore} before, {loadAfter} after.");
         Console.WriteLine($"blast: the blast's frame; worst: the worst of the {BlastRounds.FramesAfter} frames after it, at: which of them; " +

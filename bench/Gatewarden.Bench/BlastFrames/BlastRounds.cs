@@ -19,7 +19,7 @@ public static class BlastRounds
     /// How long after the start the first blast comes: a player needs some seconds more to set one off. The game's
     /// physics warm-up, started when the start scene is up as the host starts it, has this long.
     /// </summary>
-    private static readonly TimeSpan FirstBlastAfter = TimeSpan.FromSeconds(1.5);
+    public static readonly TimeSpan FirstBlastAfter = TimeSpan.FromSeconds(1.5);
 
     public static void Run(int rounds)
     {
